@@ -1,0 +1,8 @@
+namespace Skyward.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

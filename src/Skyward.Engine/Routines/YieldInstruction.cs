@@ -1,0 +1,6 @@
+namespace Skyward.Engine;
+
+/// <summary>Something a routine can yield to say how long it waits.</summary>
+public abstract class YieldInstruction
+{
+}
