@@ -1,0 +1,31 @@
+namespace Skyward.Engine;
+
+/// <summary>
+/// An axis-aligned rectangle. In canvas space (<see cref="RectTransform.GetCanvasRect"/>) y grows downwards
+/// from the top-left corner; in layout space (<see cref="RectTransform.rect"/>) y grows upwards.
+/// </summary>
+public readonly record struct Rect(float x, float y, float width, float height)
+{
+    public float xMin => x;
+    public float yMin => y;
+    public float xMax => x + width;
+    public float yMax => y + height;
+    public Vector2 position => new(x, y);
+    public Vector2 size => new(width, height);
+    public Vector2 center => new(x + width / 2f, y + height / 2f);
+
+    public static Rect MinMax(float xMin, float yMin, float xMax, float yMax) => new(xMin, yMin, xMax - xMin, yMax - yMin);
+
+    /// <summary>Edges count as inside, so a point on the border of two touching widgets hits the later-drawn one.</summary>
+    public bool Contains(Vector2 point) => point.X >= xMin && point.X <= xMax && point.Y >= yMin && point.Y <= yMax;
+
+    /// <summary>The common part of two rectangles; empty (zero size) when they do not overlap.</summary>
+    public Rect Intersect(Rect other)
+    {
+        var left = MathF.Max(xMin, other.xMin);
+        var top = MathF.Max(yMin, other.yMin);
+        var right = MathF.Max(left, MathF.Min(xMax, other.xMax));
+        var bottom = MathF.Max(top, MathF.Min(yMax, other.yMax));
+        return MinMax(left, top, right, bottom);
+    }
+}
