@@ -1,0 +1,7 @@
+namespace Skyward.Engine;
+
+/// <summary>A widget clicked when one pointer goes down and comes up on it without a drag taking over.</summary>
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace Skyward.Engine;
+
+/// <summary>A widget that reacts when a pointer goes down on it.</summary>
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

@@ -1,0 +1,10 @@
+namespace Skyward.Engine;
+
+public enum ImageType
+{
+    /// <summary>The whole rect.</summary>
+    Simple,
+
+    /// <summary>Only the part given by <see cref="Image.fillAmount"/> (bars, the timer, cool-downs).</summary>
+    Filled,
+}

@@ -1,0 +1,25 @@
+namespace Skyward.Engine;
+
+/// <summary>The procedural shapes and icons the painter knows how to draw; the game ships no picture files.</summary>
+public enum SpriteShape
+{
+    RoundedRect,
+    Circle,
+    Ring,
+    Vignette,
+    Fly,
+    Rocket,
+    Gun,
+    Hand,
+    Pause,
+    Coin,
+    Star,
+    Lock,
+    Robot,
+    ArrowLeft,
+    ArrowRight,
+    Close,
+    Heart,
+    Shield,
+    Stamp,
+}

@@ -1,0 +1,69 @@
+namespace Skyward.Engine;
+
+/// <summary>
+/// Drives buttons the way a player's fingers would, for the headless host and tests: each press is a finger
+/// (a touch) put down at the button's visible centre in the next frame and lifted in a later one, so several
+/// buttons can be held at once. While it has fingers down it owns <see cref="InputState"/>'s touch list.
+/// </summary>
+public sealed class UiPointer : EngineSystem
+{
+    private const int FirstFingerId = 100;
+
+    private sealed class Finger(int id, string button, Vector2 position, bool liftAfterDown)
+    {
+        public readonly int id = id;
+        public readonly string button = button;
+        public readonly Vector2 position = position;
+        public bool down;
+        public bool lift = liftAfterDown;
+    }
+
+    private readonly List<Finger> _fingers = new();
+    private readonly List<Touch> _touches = new();
+    private int _nextId = FirstFingerId;
+
+    // Before the event system reads the frame's pointers.
+    public override int Order => -200;
+
+    /// <summary>Nothing is still to be put down or lifted: every click has finished.</summary>
+    public bool isIdle => _fingers.TrueForAll(f => f.down && !f.lift);
+
+    /// <summary>Down in the next frame, up in the one after.</summary>
+    public void Click(string name) => PutDown(name, liftAfterDown: true);
+
+    /// <summary>Down in the next frame and held until <see cref="Release"/>.</summary>
+    public void Press(string name)
+    {
+        if (_fingers.Exists(f => f.button == name && !f.lift)) throw new InvalidOperationException($"'{name}' is already pressed");
+        PutDown(name, liftAfterDown: false);
+    }
+
+    /// <summary>Lifts the finger holding that button in the next frame.</summary>
+    public void Release(string name)
+    {
+        var finger = _fingers.Find(f => f.button == name && !f.lift)
+            ?? throw new InvalidOperationException($"'{name}' is not pressed");
+        finger.lift = true;
+    }
+
+    public override void OnInput()
+    {
+        if (_fingers.Count == 0 && _touches.Count == 0) return;
+        _touches.Clear();
+        foreach (var f in _fingers)
+        {
+            var phase = !f.down ? TouchPhase.Began : f.lift ? TouchPhase.Ended : TouchPhase.Stationary;
+            _touches.Add(new Touch(f.id, f.position, Vector2.Zero, phase));
+        }
+        _fingers.RemoveAll(f => f.down && f.lift);
+        foreach (var f in _fingers) f.down = true;
+        world.input.SetTouches(_touches);
+    }
+
+    private void PutDown(string name, bool liftAfterDown)
+    {
+        var go = GameObject.Find(name) ?? throw new InvalidOperationException($"no active object '{name}'");
+        if (UiQuery.WhyNotClickable(go) is { } reason) throw new InvalidOperationException(reason);
+        _fingers.Add(new Finger(_nextId++, name, UiQuery.ClickPoint(go)!.Value, liftAfterDown));
+    }
+}
