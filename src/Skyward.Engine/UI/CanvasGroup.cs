@@ -8,30 +8,23 @@ public sealed class CanvasGroup : Behaviour
     public bool blocksRaycasts = true;
 
     /// <summary>The product of the alphas of the enabled groups on the object and above it.</summary>
-    public static float AlphaAt(GameObject go)
-    {
-        var a = 1f;
-        foreach (var g in GroupsAt(go)) a *= Mathf.Clamp01(g.alpha);
-        return a;
-    }
+    public static float AlphaAt(GameObject go) => Combined(go).alpha;
 
-    public static bool InteractableAt(GameObject go)
-    {
-        foreach (var g in GroupsAt(go))
-            if (!g.interactable) return false;
-        return true;
-    }
+    public static bool InteractableAt(GameObject go) => Combined(go).interactable;
 
-    public static bool BlocksRaycastsAt(GameObject go)
-    {
-        foreach (var g in GroupsAt(go))
-            if (!g.blocksRaycasts) return false;
-        return true;
-    }
+    public static bool BlocksRaycastsAt(GameObject go) => Combined(go).blocksRaycasts;
 
-    private static IEnumerable<CanvasGroup> GroupsAt(GameObject go)
+    // A plain walk up the tree: the painter asks for every graphic in every frame.
+    private static (float alpha, bool interactable, bool blocksRaycasts) Combined(GameObject go)
     {
+        var result = (alpha: 1f, interactable: true, blocksRaycasts: true);
         for (var t = go.transform; t is not null; t = t.parent)
-            if (t.gameObject.GetComponent<CanvasGroup>() is { enabled: true } g) yield return g;
+        {
+            if (t.gameObject.GetComponent<CanvasGroup>() is not { enabled: true } g) continue;
+            result.alpha *= Mathf.Clamp01(g.alpha);
+            result.interactable &= g.interactable;
+            result.blocksRaycasts &= g.blocksRaycasts;
+        }
+        return result;
     }
 }

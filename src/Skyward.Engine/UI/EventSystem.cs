@@ -172,6 +172,7 @@ public sealed class EventSystem : EngineSystem
                 EndPress(p);
             }
             p.dragging = true;
+            p.delta = p.position - p.pressPosition; // the first drag frame carries the whole way from the press
             Send(p.pointerDrag, PointerEvent.BeginDrag, p);
         }
         if (p.pointerDrag is not null) Send(p.pointerDrag, PointerEvent.Drag, p);

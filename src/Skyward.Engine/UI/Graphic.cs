@@ -21,18 +21,7 @@ public abstract class Graphic : Behaviour
     public Rect GetCanvasRect() => rectTransform.GetCanvasRect();
 
     /// <summary>The canvas rect the graphic is clipped to by the masks above it (a scroll list's viewport), if any.</summary>
-    public Rect? GetClipRect()
-    {
-        Rect? clip = null;
-        for (var t = transform; t is not null; t = t.parent)
-        {
-            if (t.gameObject.GetComponent<Mask>() is not { enabled: true } mask) continue;
-            var r = mask.GetComponent<RectTransform>()?.GetCanvasRect();
-            if (r is null) continue;
-            clip = clip is { } c ? c.Intersect(r.Value) : r;
-        }
-        return clip;
-    }
+    public Rect? GetClipRect() => Mask.ClipRectAt(gameObject);
 
     /// <summary>What the painter draws with: the colour, tinted by its selectable's state, faded by its canvas groups.</summary>
     public Color GetDrawColor()

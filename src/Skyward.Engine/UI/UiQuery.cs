@@ -42,7 +42,7 @@ public static class UiQuery
         if (go.GetComponent<RectTransform>() is not { } rt) return null;
         var screen = EventSystem.current.screenSize;
         var visible = rt.GetCanvasRect().Intersect(new Rect(0f, 0f, screen.X, screen.Y));
-        if (go.GetComponent<Graphic>()?.GetClipRect() is { } clip) visible = visible.Intersect(clip);
+        if (Mask.ClipRectAt(go) is { } clip) visible = visible.Intersect(clip);
         return visible.width > 0f && visible.height > 0f ? visible.center : null;
     }
 }
