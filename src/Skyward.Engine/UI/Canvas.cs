@@ -4,8 +4,8 @@ namespace Skyward.Engine;
 /// The root of a UI tree. A root canvas covers the whole drawing surface and is laid out for
 /// <see cref="referenceResolution"/>: the layout is scaled uniformly so the reference size fits the surface,
 /// and the spare length of the other axis goes to the canvas (widgets anchored to the edges follow them).
-/// Canvases draw, and take the pointer, in <see cref="sortingOrder"/> (higher on top); a canvas inside
-/// another draws as a layer of its own by its sorting order.
+/// Canvases draw, and take the pointer, in <see cref="sortingOrder"/> (higher on top; of equal orders the one
+/// enabled later is on top); a canvas inside another draws as a layer of its own by its sorting order.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
