@@ -8,8 +8,12 @@ public abstract class EngineObject
     internal bool destroyed;
     internal bool destroyPending;
 
-    /// <summary>A live object exists and has not been destroyed; this is how "a live one is registered" is tested.</summary>
-    public static bool IsLive(EngineObject? obj) => obj is not null && !obj.destroyed;
+    // The run an object belongs to; an object left over from an ended run is never live in the next one.
+    internal readonly World homeWorld = World.Current;
+
+    /// <summary>A live object exists, belongs to the current run and has not been destroyed; this is how
+    /// "a live one is registered" is tested.</summary>
+    public static bool IsLive(EngineObject? obj) => obj is not null && !obj.destroyed && obj.homeWorld.IsCurrent;
 
     /// <summary>Destroys at the end of the frame (or after <paramref name="delay"/> seconds of game time).</summary>
     public static void Destroy(EngineObject? obj, float delay = 0f)

@@ -25,4 +25,7 @@ public abstract class EngineSystem
 
     /// <summary>When the active scene is about to be replaced.</summary>
     public virtual void OnSceneUnloading(Scene scene) { }
+
+    /// <summary>Once when the game quits, after the behaviours' OnApplicationQuit.</summary>
+    public virtual void OnApplicationQuit() { }
 }

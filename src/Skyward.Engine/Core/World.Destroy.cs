@@ -99,6 +99,34 @@ public sealed partial class World
         c.gameObject.components.Remove(c);
     }
 
+    private bool _shutDown;
+
+    /// <summary>
+    /// Ends this run as a quitting game does: OnApplicationQuit, then every object of every scene is destroyed
+    /// (OnDisable, OnDestroy), so class-level subscriptions made in OnEnable are removed again.
+    /// </summary>
+    public void Shutdown()
+    {
+        if (_shutDown) return;
+        _shutDown = true;
+        var previous = _current;
+        _current = this; // the hooks reach the engine through World.Current
+        try
+        {
+            NotifyQuit();
+            foreach (var scene in new[] { activeScene, dontDestroyScene })
+                foreach (var root in scene.rootObjects.ToArray()) DestroyNow(root);
+            _requestedLoad = null;
+            _asyncLoad = null;
+            Routines.Clear();
+            Invokes.Clear();
+        }
+        finally
+        {
+            _current = previous;
+        }
+    }
+
     internal void KeepAcrossLoads(GameObject root)
     {
         if (root.scene == dontDestroyScene || root.scene is null) return;

@@ -98,6 +98,8 @@ public sealed partial class World
         foreach (var root in old.rootObjects.ToArray()) DestroyNow(root);
         activeScene = scene;
         scene.isActivated = true;
+        // Objects the builder kept across loads left the scene before it was activated: they wake now, first.
+        foreach (var root in dontDestroyScene.rootObjects.ToArray()) RefreshActivation(root);
         foreach (var root in scene.rootObjects.ToArray()) RefreshActivation(root);
         SceneLoaded?.Invoke(scene);
     }

@@ -13,6 +13,8 @@ public sealed partial class World
 
     public static World Current => _current ??= new World(new WorldOptions());
 
+    internal bool IsCurrent => ReferenceEquals(this, _current);
+
     /// <summary>Replaces the current world with a fresh one (a new run of the game, or a test).</summary>
     public static World Create(WorldOptions options)
     {
@@ -219,8 +221,12 @@ public sealed partial class World
         }
     }
 
-    /// <summary>Calls OnApplicationQuit on every running behaviour (the hosts call this once on quit).</summary>
-    public void NotifyQuit() => ForEachRunning(static b => b.CallOnApplicationQuit(), "OnApplicationQuit");
+    /// <summary>Calls OnApplicationQuit on every running behaviour, then on the systems (the hosts call this once on quit).</summary>
+    public void NotifyQuit()
+    {
+        ForEachRunning(static b => b.CallOnApplicationQuit(), "OnApplicationQuit");
+        foreach (var s in _systemOrder) s.OnApplicationQuit();
+    }
 
     public void RequestQuit() => quitRequested = true;
 

@@ -55,6 +55,8 @@ public sealed class InvokeScheduler
             if (p.scheduledFrame < _world.frameCount && _world.time + Slack >= p.dueAt) _due.Add(p);
         foreach (var p in _due)
         {
+            // An earlier call of this pass may have cancelled it.
+            if (!_pending.Contains(p)) continue;
             if (!EngineObject.IsLive(p.target))
             {
                 _pending.Remove(p);

@@ -158,6 +158,10 @@ public sealed class RoutineScheduler
                 co.wait = Coroutine.WaitKind.Routine;
                 co.awaited = other;
                 break;
+            case AsyncOperation load:
+                co.wait = Coroutine.WaitKind.Condition;
+                co.condition = () => load.isDone;
+                break;
             default:
                 co.wait = Coroutine.WaitKind.NextFrame;
                 break;
