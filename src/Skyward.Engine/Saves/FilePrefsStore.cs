@@ -1,0 +1,146 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Skyward.Engine;
+
+/// <summary>
+/// The desktop save: one file, save.json = {"version":1,"ints":{},"floats":{},"strings":{}}, in the save
+/// folder. It is replaced atomically (a temporary file beside it, flushed to disk, renamed over it), so a
+/// crash mid-write leaves the previous save. A file that cannot be read is moved aside, not lost.
+/// </summary>
+public sealed class FilePrefsStore : IPrefsStore
+{
+    public const string FileName = "save.json";
+    public const int Version = 1;
+
+    // Far above anything the game writes; a bigger file is not ours.
+    private const long MaxBytes = 16 * 1024 * 1024;
+
+    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+
+    private bool _mustNotOverwrite;
+
+    public FilePrefsStore(string folder)
+    {
+        this.folder = Path.GetFullPath(folder);
+        path = Path.Combine(this.folder, FileName);
+    }
+
+    public string folder { get; }
+
+    public string path { get; }
+
+    private string TempPath => path + ".tmp";
+
+    /// <summary>Tests stand a crash in here: the temporary file is written, the rename not yet done.</summary>
+    internal Action? beforeRename;
+
+    public PrefsTable Load()
+    {
+        _mustNotOverwrite = false;
+        DeleteLeftoverTemp();
+        if (!File.Exists(path)) return new PrefsTable();
+        string? problem;
+        PrefsTable? table = null;
+        try
+        {
+            var info = new FileInfo(path);
+            problem = info.Length > MaxBytes
+                ? $"it is {info.Length} bytes long"
+                : SaveFileReader.TryRead(File.ReadAllBytes(path), out table);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+        }
+        if (problem is null) return table!;
+        MoveAside(problem);
+        return new PrefsTable();
+    }
+
+    public void Write(PrefsTable table)
+    {
+        if (_mustNotOverwrite)
+            throw new IOException($"{path} could not be read nor moved aside, so it is not overwritten");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                using (var writer = new Utf8JsonWriter(stream, WriterOptions)) WriteJson(writer, table);
+                stream.Flush(flushToDisk: true);
+            }
+            beforeRename?.Invoke();
+            File.Move(TempPath, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(TempPath);
+            throw;
+        }
+    }
+
+    private static void WriteJson(Utf8JsonWriter w, PrefsTable table)
+    {
+        w.WriteStartObject();
+        w.WriteNumber("version", Version);
+        w.WriteStartObject("ints");
+        foreach (var key in Sorted(table.ints.Keys)) w.WriteNumber(key, table.ints[key]);
+        w.WriteEndObject();
+        w.WriteStartObject("floats");
+        foreach (var key in Sorted(table.floats.Keys))
+        {
+            var f = table.floats[key];
+            // JSON has no NaN or infinity; they are kept as their invariant text.
+            if (float.IsFinite(f)) w.WriteNumber(key, f);
+            else w.WriteString(key, f.ToString(CultureInfo.InvariantCulture));
+        }
+        w.WriteEndObject();
+        w.WriteStartObject("strings");
+        foreach (var key in Sorted(table.strings.Keys)) w.WriteString(key, table.strings[key]);
+        w.WriteEndObject();
+        w.WriteEndObject();
+    }
+
+    private static List<string> Sorted(IEnumerable<string> keys)
+    {
+        var list = new List<string>(keys);
+        list.Sort(StringComparer.Ordinal);
+        return list;
+    }
+
+    private void MoveAside(string problem)
+    {
+        var stamp = World.Current.clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var aside = $"{path}.corrupt-{stamp}";
+        for (var n = 2; File.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
+        try
+        {
+            File.Move(path, aside);
+            Log.Warning($"Save file {path} could not be read ({problem}); moved aside as {Path.GetFileName(aside)}; starting fresh");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _mustNotOverwrite = true;
+            Log.Error($"Save file {path} could not be read ({problem}) nor moved aside ({e.Message}); starting fresh without saving over it");
+        }
+    }
+
+    private void DeleteLeftoverTemp()
+    {
+        // What a crash mid-write left behind; the save itself was never touched.
+        if (File.Exists(TempPath)) TryDelete(TempPath);
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not remove {file}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Skyward.Engine;
+
+/// <summary>Where the preferences live between runs.</summary>
+public interface IPrefsStore
+{
+    /// <summary>What was saved last; an empty table on a fresh install.</summary>
+    PrefsTable Load();
+
+    /// <summary>Replaces what is saved with this table; throws <see cref="IOException"/> when it cannot.</summary>
+    void Write(PrefsTable table);
+}
