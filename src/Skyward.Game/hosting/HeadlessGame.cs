@@ -1,0 +1,144 @@
+namespace Skyward.Game.Hosting;
+
+/// <summary>
+/// The real game without a window: a fresh run on its own world, with a seed, a wall clock that moves only
+/// with the frames (or when a test moves it), a save folder of its own and the game's scenes. Time advances
+/// frame by frame, exactly 1 / FrameRate of real time each.
+/// </summary>
+public sealed class HeadlessGame : IDisposable
+{
+    private readonly string? _ownedSaveFolder;
+    private bool _disposed;
+
+    private HeadlessGame(World world, ManualClock clock, GameSettings settings, int frameRate, string? saveFolder, bool ownsSaveFolder)
+    {
+        World = world;
+        Clock = clock;
+        Settings = settings;
+        FrameRate = frameRate;
+        SaveFolder = saveFolder;
+        if (ownsSaveFolder) _ownedSaveFolder = saveFolder;
+    }
+
+    public World World { get; }
+
+    public ManualClock Clock { get; }
+
+    public GameSettings Settings { get; }
+
+    public int FrameRate { get; }
+
+    public float FrameTime => 1f / FrameRate;
+
+    /// <summary>The save folder of this run, or null when it runs on a given store.</summary>
+    public string? SaveFolder { get; }
+
+    public LogBook Log => World.log;
+
+    /// <summary>What the game has stored; reads and writes go straight to this run's preferences.</summary>
+    public PrefsTable Prefs => World.GetSystem<PrefsSystem>().table;
+
+    public static HeadlessGame Start(HeadlessOptions? options = null)
+    {
+        options ??= new HeadlessOptions();
+        if (options.FrameRate is < 1 or > 1000)
+            throw new ArgumentOutOfRangeException(nameof(options), options.FrameRate, "the frame rate must be 1 to 1000 Hz");
+        var clock = new ManualClock(options.ClockStart);
+        var world = World.Create(new WorldOptions
+        {
+            Seed = options.Seed,
+            Clock = clock,
+            RethrowHookExceptions = options.RethrowHookExceptions,
+        });
+        // A new run of the process starts its session state afresh.
+        GameConstants.StartRun();
+
+        var settings = options.Settings;
+        if (settings is null)
+        {
+            var load = GameSettingsLoader.Load(options.SettingsFile);
+            foreach (var problem in load.problems) Engine.Log.Warning(problem);
+            settings = load.settings;
+        }
+        // Headless runs ask no machine: auto counts as online, so a run does not depend on where it runs.
+        Application.internetReachability = settings.Reachability(static () => true);
+
+        string? saveFolder = null;
+        var ownsFolder = false;
+        if (options.Store is { } store)
+        {
+            PlayerPrefs.UseStore(store);
+        }
+        else
+        {
+            ownsFolder = options.SaveFolder is null;
+            saveFolder = options.SaveFolder ?? Directory.CreateTempSubdirectory("skyward-run-").FullName;
+            PlayerPrefs.UseStore(new FilePrefsStore(saveFolder));
+        }
+
+        var game = new HeadlessGame(world, clock, settings, options.FrameRate, saveFolder, ownsFolder);
+        GameScenes.Register(settings);
+        world.LoadFirstScene(options.FirstScene);
+        return game;
+    }
+
+    /// <summary>Runs one frame: the wall clock and the game's real clock both move by one frame time.</summary>
+    public void Frame()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (!ReferenceEquals(World.Current, World))
+            throw new InvalidOperationException("another world was created while this headless run was going on");
+        Clock.Advance(TimeSpan.FromSeconds(1.0 / FrameRate));
+        World.Tick(FrameTime);
+    }
+
+    public void AdvanceFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++) Frame();
+    }
+
+    /// <summary>Lets <paramref name="seconds"/> of real time pass, in whole frames (rounded up).</summary>
+    public void Advance(double seconds) => AdvanceFrames(FramesFor(seconds));
+
+    /// <summary>Runs frames until the condition holds (checked before each); false when the time ran out first.</summary>
+    public bool AdvanceUntil(Func<bool> condition, double timeoutSeconds = 60)
+    {
+        var limit = FramesFor(timeoutSeconds);
+        for (var i = 0; i < limit; i++)
+        {
+            if (condition()) return true;
+            Frame();
+        }
+        return condition();
+    }
+
+    /// <summary>Holds an input axis at a value until it is changed (0 lets go).</summary>
+    public void HoldAxis(string axis, float value) => World.input.SetAxis(axis, value);
+
+    public void Key(KeyCode key, KeyAction action)
+    {
+        switch (action)
+        {
+            case KeyAction.Down: World.input.SetKey(key, true); break;
+            case KeyAction.Up: World.input.SetKey(key, false); break;
+            default: World.input.TapKey(key); break;
+        }
+    }
+
+    /// <summary>
+    /// The first object of that name, active or not: surviving objects first, then the scene's. "A/B" names
+    /// B below A.
+    /// </summary>
+    public GameObject? Find(string name) => World.FindByName(name, activeOnly: false);
+
+    /// <summary>Quits the run as the game does (the save is written, every object ends) and removes its temporary folder.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        World.Shutdown();
+        if (_ownedSaveFolder is not null && Directory.Exists(_ownedSaveFolder)) Directory.Delete(_ownedSaveFolder, recursive: true);
+    }
+
+    private int FramesFor(double seconds) => (int)Math.Ceiling(seconds * FrameRate - 1e-9);
+}

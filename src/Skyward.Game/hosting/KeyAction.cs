@@ -1,0 +1,8 @@
+namespace Skyward.Game.Hosting;
+
+public enum KeyAction
+{
+    Down,
+    Up,
+    Tap,
+}

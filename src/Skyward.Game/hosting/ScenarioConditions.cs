@@ -1,0 +1,121 @@
+using System.Reflection;
+
+namespace Skyward.Game.Hosting;
+
+/// <summary>
+/// The conditions of the scenario language, evaluated against a headless run:
+/// active NAME, inactive NAME, scene NAME, pref KEY VALUE|absent, text NAME TEXT, log TEXT, timescale VALUE,
+/// field Class.field VALUE. NAME may be a path A/B, and is quoted when it holds spaces (not needed where it is
+/// the last word). A malformed condition throws <see cref="FormatException"/>.
+/// </summary>
+public sealed class ScenarioConditions(HeadlessGame game)
+{
+    private static readonly Assembly GameAssembly = typeof(GameConstants).Assembly;
+
+    public ConditionOutcome Evaluate(string condition)
+    {
+        var (kind, rest) = Split(condition.Trim());
+        return kind switch
+        {
+            "active" => Activity(Unquote(rest), wantActive: true),
+            "inactive" => Activity(Unquote(rest), wantActive: false),
+            "scene" => Compare(SceneManager.GetActiveScene().name, rest, name: true),
+            "log" => LogLine(Unquote(rest)),
+            "timescale" => Compare(Time.timeScale, rest),
+            "pref" => Pref(rest),
+            "text" => Text(rest),
+            "field" => Field(rest),
+            _ => throw new FormatException($"unknown condition '{kind}'"),
+        };
+    }
+
+    private ConditionOutcome Activity(string name, bool wantActive)
+    {
+        RequireName(name);
+        var go = game.Find(name);
+        if (go is null) return Missing(name);
+        var active = go.activeInHierarchy;
+        return new ConditionOutcome(active == wantActive, $"{name} is {(active ? "active" : "inactive")}");
+    }
+
+    private ConditionOutcome LogLine(string text) =>
+        new(game.Log.Contains(text), $"{game.Log.Count(text)} log lines contain '{text}'");
+
+    private ConditionOutcome Pref(string args)
+    {
+        var (key, expected) = Split(args);
+        key = Unquote(key);
+        var stored = game.Prefs.Find(key);
+        if (expected.Equals("absent", StringComparison.OrdinalIgnoreCase))
+            return new ConditionOutcome(stored is null, stored is null ? $"{key} is absent" : $"{key} is {ScenarioValue.Text(stored)}");
+        return stored is null
+            ? new ConditionOutcome(false, $"{key} is absent")
+            : Compare(stored, expected);
+    }
+
+    private ConditionOutcome Text(string args)
+    {
+        var (name, expected) = Split(args);
+        name = Unquote(name);
+        RequireName(name);
+        var go = game.Find(name);
+        if (go is null) return Missing(name);
+        var display = go.GetComponent<ITextDisplay>();
+        return display is null
+            ? new ConditionOutcome(false, $"{name} shows no text")
+            : new ConditionOutcome(display.text == Unquote(expected), $"{name} shows '{display.text}'");
+    }
+
+    private static ConditionOutcome Field(string args)
+    {
+        var (path, expected) = Split(args);
+        var dot = path.LastIndexOf('.');
+        if (dot <= 0 || dot == path.Length - 1) throw new FormatException($"'{path}' is not Class.field");
+        var className = path[..dot];
+        var fieldName = path[(dot + 1)..];
+        var types = GameAssembly.GetTypes().Where(t => t.IsVisible && t.Name == className).ToArray();
+        if (types.Length != 1)
+            throw new FormatException(types.Length == 0 ? $"no game class {className}" : $"more than one game class is called {className}");
+        var field = types[0].GetField(fieldName, BindingFlags.Public | BindingFlags.Static)
+            ?? throw new FormatException($"{className} has no public static field {fieldName}");
+        return Compare(field.GetValue(null), expected);
+    }
+
+    private static ConditionOutcome Compare(object? actual, string expected, bool name = false)
+    {
+        expected = Unquote(expected);
+        if (expected.Length == 0) throw new FormatException("a value is missing");
+        var holds = name
+            ? ScenarioValue.Text(actual).Equals(expected, StringComparison.OrdinalIgnoreCase)
+            : ScenarioValue.Matches(actual, expected);
+        return new ConditionOutcome(holds, $"found {ScenarioValue.Text(actual)}");
+    }
+
+    private static void RequireName(string name)
+    {
+        if (name.Length == 0) throw new FormatException("an object name is missing");
+    }
+
+    // An object that is not there (yet) fails the condition; a wait-until may still see it appear.
+    private static ConditionOutcome Missing(string name) => new(false, $"no object named {name}");
+
+    /// <summary>The first word (or quoted phrase) and the rest of the line.</summary>
+    private static (string head, string rest) Split(string text)
+    {
+        text = text.TrimStart();
+        if (text.StartsWith('"'))
+        {
+            var close = text.IndexOf('"', 1);
+            if (close < 0) throw new FormatException($"unclosed quote in '{text}'");
+            return (text[..(close + 1)], text[(close + 1)..].Trim());
+        }
+        var space = text.IndexOfAny([' ', '\t']);
+        return space < 0 ? (text, "") : (text[..space], text[(space + 1)..].Trim());
+    }
+
+    private static string Unquote(string text)
+    {
+        text = text.Trim();
+        return text.Length >= 2 && text[0] == '"' && text[^1] == '"' ? text[1..^1] : text;
+    }
+}
