@@ -1,6 +1,11 @@
 global using System.Collections;
 global using System.Numerics;
 global using Skyward.Engine;
+global using Skyward.Game.Content;
+global using Skyward.Game.Gameplay;
+global using Skyward.Game.Hosting;
+global using Skyward.Game.Services;
+global using Skyward.Game.State;
 
 // The engine keeps one current world per process, and the game's session state is class-level.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
