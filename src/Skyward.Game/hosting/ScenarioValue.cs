@@ -29,7 +29,8 @@ public static class ScenarioValue
                 return decimal.TryParse(expected, NumberStyles.Float, CultureInfo.InvariantCulture, out var em)
                     && em == Convert.ToDecimal(actual, CultureInfo.InvariantCulture);
             case EngineObject o:
-                return EngineObject.IsLive(o) && o.name.Equals(expected, StringComparison.OrdinalIgnoreCase);
+                // A destroyed object, or one of an ended run, reads as null.
+                return (EngineObject.IsLive(o) ? o.name : "null").Equals(expected, StringComparison.OrdinalIgnoreCase);
             default:
                 return Text(actual).Equals(expected, StringComparison.Ordinal);
         }

@@ -1,0 +1,97 @@
+namespace Skyward.Game.Tests;
+
+public class ScenarioConditionsTests
+{
+    private static (HeadlessGame game, ScenarioConditions conditions) Stage()
+    {
+        var game = HeadlessGame.Start(new HeadlessOptions { FirstScene = GameScenes.GamePlay, Store = new MemoryPrefsStore() });
+        PlayerPrefs.SetInt(MyPlayerPrefs.coins, 550);
+        PlayerPrefs.SetFloat(MyPlayerPrefs.musicValue, 0.4f);
+        PlayerPrefs.SetString("sysString", "638712345678901234");
+        PlayerPrefs.SetString("player name", "Ada");
+        GameConstants.currentLevel = 3;
+        GameConstants.PlayLevel = true;
+        GameConstants.difference = TimeSpan.FromMinutes(10);
+        new GameObject("Score Label").AddComponent<FakeLabel>().text = "Coins: 550";
+        Time.timeScale = 0.3f;
+        Log.Write("[MONETA] ShowInterstitial");
+        return (game, new ScenarioConditions(game));
+    }
+
+    [Theory]
+    [InlineData("inactive levelHandler", true)]
+    [InlineData("active levelHandler", false)]
+    [InlineData("inactive levelHandler/Level3/StartPosition", true)]
+    [InlineData("active Score Label", true)]
+    [InlineData("active \"Score Label\"", true)]
+    [InlineData("active nothing", false)]
+    [InlineData("inactive nothing", false)]
+    [InlineData("scene GamePlay", true)]
+    [InlineData("scene gameplay", true)]
+    [InlineData("scene Loading", false)]
+    [InlineData("pref coins 550", true)]
+    [InlineData("pref coins 550.0", true)]
+    [InlineData("pref coins 55", false)]
+    [InlineData("pref musicValue 0.4", true)]
+    [InlineData("pref musicValue 0.40000001", true)]
+    [InlineData("pref musicValue 0.41", false)]
+    [InlineData("pref sysString 638712345678901234", true)]
+    [InlineData("pref \"player name\" Ada", true)]
+    [InlineData("pref \"player name\" ada", false)]
+    [InlineData("pref RateUs absent", true)]
+    [InlineData("pref coins absent", false)]
+    [InlineData("pref RateUs 0", false)]
+    [InlineData("text \"Score Label\" Coins: 550", true)]
+    [InlineData("text \"Score Label\" Coins: 551", false)]
+    [InlineData("text levelHandler anything", false)]
+    [InlineData("log [MONETA] ShowInterstitial", true)]
+    [InlineData("log PlayingWarRobots", false)]
+    [InlineData("timescale 0.3", true)]
+    [InlineData("timescale 1", false)]
+    [InlineData("field GameConstants.currentLevel 3", true)]
+    [InlineData("field GameConstants.currentLevel 4", false)]
+    [InlineData("field GameConstants.PlayLevel TRUE", true)]
+    [InlineData("field GameConstants.takeToMm false", true)]
+    [InlineData("field GameConstants.TotalLevels 15.0", true)]
+    [InlineData("field GameConstants.difference 00:10:00", true)]
+    [InlineData("field LevelHandler.instance null", true)]
+    [InlineData("field MyPlayerPrefs.prev_robot robot", true)]
+    public void ConditionsReadTheRunningGame(string condition, bool holds)
+    {
+        var (game, conditions) = Stage();
+        using (game)
+        {
+            var outcome = conditions.Evaluate(condition);
+            Assert.True(outcome.holds == holds, $"{condition}: {outcome.seen}");
+        }
+    }
+
+    [Fact]
+    public void AnObjectsTextAndAFieldFollowTheGameAsItRuns()
+    {
+        var (game, conditions) = Stage();
+        using (game)
+        {
+            Time.timeScale = 1f;
+            game.Find("levelHandler")!.SetActive(true);
+            Assert.Equal(new ConditionOutcome(true, "found levelHandler"), conditions.Evaluate("field LevelHandler.instance levelhandler"));
+            Assert.True(game.AdvanceUntil(() => conditions.Evaluate("active Level3").holds, 10));
+            Assert.InRange(Time.time, 9f, 9.1f);
+        }
+    }
+
+    [Theory]
+    [InlineData("bogus levelHandler")]
+    [InlineData("active")]
+    [InlineData("pref coins")]
+    [InlineData("timescale")]
+    [InlineData("field GameConstants")]
+    [InlineData("field Nowhere.field 1")]
+    [InlineData("field GameConstants.nothing 1")]
+    [InlineData("text \"Score Label Coins")]
+    public void AMalformedConditionIsAnError(string condition)
+    {
+        var (game, conditions) = Stage();
+        using (game) Assert.Throws<FormatException>(() => conditions.Evaluate(condition));
+    }
+}
