@@ -135,6 +135,9 @@ public sealed class RoutineScheduler
         }
     }
 
+    // Captured here, not in Schedule: a capture there would allocate on every resume of every routine.
+    private static Func<bool> DoneOf(AsyncOperation load) => () => load.isDone;
+
     private void Schedule(Coroutine co, object? instruction)
     {
         co.scheduledFrame = _world.frameCount;
@@ -160,7 +163,7 @@ public sealed class RoutineScheduler
                 break;
             case AsyncOperation load:
                 co.wait = Coroutine.WaitKind.Condition;
-                co.condition = () => load.isDone;
+                co.condition = DoneOf(load);
                 break;
             default:
                 co.wait = Coroutine.WaitKind.NextFrame;
