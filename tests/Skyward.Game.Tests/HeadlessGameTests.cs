@@ -70,6 +70,42 @@ public class HeadlessGameTests
         Assert.Equal(0f, Input.GetAxis("Horizontal"));
     }
 
+    private static ButtonLog AddButton(string name, float x)
+    {
+        var canvas = GameObject.Find("Canvas") ?? new GameObject("Canvas", typeof(Canvas));
+        var go = new GameObject(name);
+        go.transform.SetParent(canvas.transform, false);
+        var rect = go.AddComponent<RectTransform>();
+        rect.anchoredPosition = new Vector2(x, 0);
+        go.AddComponent<Image>();
+        var button = go.AddComponent<Button>();
+        var log = go.AddComponent<ButtonLog>();
+        button.onClick.Bind(log, nameof(ButtonLog.Clicked));
+        button.onPointerDown.Bind(log, nameof(ButtonLog.Down));
+        button.onPointerUp.Bind(log, nameof(ButtonLog.Up));
+        return log;
+    }
+
+    [Fact]
+    public void ButtonsArePressedAsAFingerWouldAndOnlyWhenAPlayerCould()
+    {
+        using var game = StartOnGamePlay();
+        var play = AddButton("PlayButton", -300);
+        var fire = AddButton("fireButton", 300);
+        AddButton("ExitButton", 0).gameObject.SetActive(false);
+
+        Assert.Equal(["PlayButton", "fireButton"], game.ClickableButtons());
+        game.Press("fireButton");
+        game.Click("PlayButton");
+        Assert.Equal(["down", "up", "click"], play.calls);
+        Assert.Equal(["down"], fire.calls);
+        game.Release("fireButton");
+        Assert.Equal(["down", "up", "click"], fire.calls);
+
+        var refused = Assert.Throws<InvalidOperationException>(() => game.Click("ExitButton"));
+        Assert.Contains("ExitButton", refused.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void TheSameSeedReplaysTheSameGame()
     {
@@ -87,11 +123,11 @@ public class HeadlessGameTests
     public void DisposingQuitsTheRunSavesAndRemovesItsTemporaryFolder()
     {
         string folder;
-        var label = default(FakeLabel);
+        var label = default(Text);
         using (var game = HeadlessGame.Start())
         {
             folder = game.SaveFolder!;
-            label = new GameObject("label").AddComponent<FakeLabel>();
+            label = new GameObject("label").AddComponent<Text>();
             PlayerPrefs.SetInt("coins", 5);
             Assert.True(Directory.Exists(folder));
         }

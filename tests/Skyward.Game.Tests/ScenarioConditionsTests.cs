@@ -12,7 +12,7 @@ public class ScenarioConditionsTests
         GameConstants.currentLevel = 3;
         GameConstants.PlayLevel = true;
         GameConstants.difference = TimeSpan.FromMinutes(10);
-        new GameObject("Score Label").AddComponent<FakeLabel>().text = "Coins: 550";
+        new GameObject("Score Label").AddComponent<Text>().text = "Coins: 550";
         Time.timeScale = 0.3f;
         Log.Write("[MONETA] ShowInterstitial");
         return (game, new ScenarioConditions(game));

@@ -112,6 +112,36 @@ public sealed class HeadlessGame : IDisposable
         return condition();
     }
 
+    /// <summary>
+    /// Pointer down and up on the active, interactable button of that name (or path A/B), as a finger would:
+    /// down in the next frame, up in the one after; both frames are run. A button a player could not press
+    /// throws <see cref="InvalidOperationException"/> saying why.
+    /// </summary>
+    public void Click(string name)
+    {
+        Pointer.Click(name);
+        AdvanceFrames(2);
+    }
+
+    /// <summary>Pointer down on that button in the next frame (which is run), held until <see cref="Release"/>.</summary>
+    public void Press(string name)
+    {
+        Pointer.Press(name);
+        Frame();
+    }
+
+    /// <summary>Lifts the pointer holding that button in the next frame (which is run).</summary>
+    public void Release(string name)
+    {
+        Pointer.Release(name);
+        Frame();
+    }
+
+    /// <summary>The names of every button a player could press now, in hierarchy order.</summary>
+    public List<string> ClickableButtons() => UiQuery.ClickableButtons().ConvertAll(b => b.name);
+
+    private UiPointer Pointer => World.GetSystem<UiPointer>();
+
     /// <summary>Holds an input axis at a value until it is changed (0 lets go).</summary>
     public void HoldAxis(string axis, float value) => World.input.SetAxis(axis, value);
 

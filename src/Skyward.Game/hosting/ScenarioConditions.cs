@@ -60,10 +60,10 @@ public sealed class ScenarioConditions(HeadlessGame game)
         RequireName(name);
         var go = game.Find(name);
         if (go is null) return Missing(name);
-        var display = go.GetComponent<ITextDisplay>();
-        return display is null
+        var label = go.GetComponent<Text>();
+        return label is null
             ? new ConditionOutcome(false, $"{name} shows no text")
-            : new ConditionOutcome(display.text == Unquote(expected), $"{name} shows '{display.text}'");
+            : new ConditionOutcome(label.text == Unquote(expected), $"{name} shows '{label.text}'");
     }
 
     private static ConditionOutcome Field(string args)
