@@ -10,25 +10,25 @@ public static class GamePlayScene
         var setUp = new GameObject("levelHandler");
         setUp.SetActive(false);
         setUp.AddComponent<LevelHandler>();
-        foreach (var spec in LevelTable.Levels) BuildModel(spec).transform.SetParent(setUp.transform, false);
+        foreach (var entry in LevelTable.Levels) BuildModel(entry).transform.SetParent(setUp.transform, false);
     }
 
-    private static GameObject BuildModel(LevelSpec spec)
+    private static GameObject BuildModel(LevelEntry entry)
     {
-        var go = new GameObject($"Level{spec.number}");
+        var go = new GameObject($"Level{entry.number}");
         go.SetActive(false);
-        var start = Point("StartPosition", go, spec.start, spec.startYaw);
-        var picking = Point("PickingPosition", go, spec.picking, 0);
+        var start = Point("StartPosition", go, entry.start, entry.startYaw);
+        var picking = Point("PickingPosition", go, entry.picking, 0);
         var model = go.AddComponent<LevelModel>();
-        model.isShootingLevel = spec.shooting;
-        model.isRescueLevel = spec.rescue;
-        model.isFightingLevel = spec.fighting;
-        model.objectiveText = spec.objective;
+        model.isShootingLevel = entry.shooting;
+        model.isRescueLevel = entry.rescue;
+        model.isFightingLevel = entry.fighting;
+        model.objectiveText = entry.objective;
         model.startPosition = start;
-        model.pickingPosition = spec.rescue || spec.dual ? picking : null;
-        model.criminalCount = spec.criminals;
-        model.isDualLevel = spec.dual;
-        model.enemiesCount = spec.enemies;
+        model.pickingPosition = entry.rescue || entry.dual ? picking : null;
+        model.criminalCount = entry.criminals;
+        model.isDualLevel = entry.dual;
+        model.enemiesCount = entry.enemies;
         return go;
     }
 

@@ -8,7 +8,7 @@ public static class LevelTable
 {
     public const int RobotBattle = 16;
 
-    public static IReadOnlyList<LevelSpec> Levels { get; } =
+    public static IReadOnlyList<LevelEntry> Levels { get; } =
     [
         Rescue(0, "Two cars have crashed at the crossing. Fly the injured driver to the hospital before it is too late.",
             new(0, 30, -60), 0, new(12, 0, 20)),
@@ -42,15 +42,15 @@ public static class LevelTable
             new(0, 40, -50), 0, 0),
     ];
 
-    private static LevelSpec Rescue(int n, string objective, Vector3 start, float yaw, Vector3 picking) =>
+    private static LevelEntry Rescue(int n, string objective, Vector3 start, float yaw, Vector3 picking) =>
         new(n, shooting: false, rescue: true, dual: false, fighting: false, objective, start, yaw, picking, criminals: 0, enemies: 0);
 
-    private static LevelSpec Shooting(int n, string objective, Vector3 start, float yaw, int criminals) =>
+    private static LevelEntry Shooting(int n, string objective, Vector3 start, float yaw, int criminals) =>
         new(n, shooting: true, rescue: false, dual: false, fighting: false, objective, start, yaw, start, criminals, enemies: 0);
 
-    private static LevelSpec Dual(int n, string objective, Vector3 start, float yaw, Vector3 picking, int criminals) =>
+    private static LevelEntry Dual(int n, string objective, Vector3 start, float yaw, Vector3 picking, int criminals) =>
         new(n, shooting: false, rescue: false, dual: true, fighting: false, objective, start, yaw, picking, criminals, enemies: 0);
 
-    private static LevelSpec Fighting(int n, string objective, Vector3 start, float yaw, int enemies) =>
+    private static LevelEntry Fighting(int n, string objective, Vector3 start, float yaw, int enemies) =>
         new(n, shooting: false, rescue: false, dual: false, fighting: true, objective, start, yaw, start, enemies, enemies);
 }

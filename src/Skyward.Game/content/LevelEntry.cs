@@ -1,7 +1,7 @@
 namespace Skyward.Game.Content;
 
 /// <summary>What the level designer fills in on one level model.</summary>
-public sealed record LevelSpec(
+public sealed record LevelEntry(
     int number,
     bool shooting,
     bool rescue,
