@@ -114,7 +114,7 @@ public sealed class Animator : Behaviour
 
     /// <summary>
     /// Jumps to a state ("State" or "Layer.State"; layer -1 searches every layer) at a normalised time;
-    /// 1 lands on the last frame of a one-shot. The state holds that time until the next frame's step.
+    /// 1 lands on the last frame of a one-shot. The next animation step holds the state at that time.
     /// </summary>
     public void Play(string stateName, int layer = -1, float normalizedTime = 0f)
     {
