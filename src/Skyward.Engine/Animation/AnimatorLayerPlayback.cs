@@ -15,7 +15,7 @@ internal sealed class AnimatorLayerPlayback : IRemappable
     private bool _inTransition;
     private float _elapsed;
     private float _duration;
-    private int _heldFrame = -1;
+    private bool _hold;
 
     public AnimatorLayerPlayback(AnimatorControllerLayer layer)
     {
@@ -43,8 +43,9 @@ internal sealed class AnimatorLayerPlayback : IRemappable
         if (_inTransition) _next.Sample(parameters);
 
         PlayedSpan fading = default, entering = default;
-        if (_heldFrame == Time.frameCount || deltaTime <= 0f)
+        if (_hold || deltaTime <= 0f)
         {
+            _hold = false;
             _current.Hold();
             _next.Hold();
         }
@@ -65,12 +66,12 @@ internal sealed class AnimatorLayerPlayback : IRemappable
         ClipEvents.Fire(entering.clip, entering.from, entering.to, entering.loop, receiver);
     }
 
-    /// <summary>Jumps to a state at once; the jump holds for the rest of this frame, so the time given is the time seen.</summary>
+    /// <summary>Jumps to a state at once; the next step holds it there, so the time given is the time drawn.</summary>
     public void Play(AnimatorState state, float normalizedTime)
     {
         _current.Reset(state, normalizedTime);
         _inTransition = false;
-        _heldFrame = Time.frameCount;
+        _hold = true;
     }
 
     /// <summary>Blends into a state over <paramref name="seconds"/>; a blend already running finishes at once first.</summary>
