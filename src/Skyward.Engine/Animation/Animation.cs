@@ -137,7 +137,8 @@ public sealed class Animation : Behaviour
             if (!s.enabled) continue;
             var from = s.normalizedTime;
             s.time += deltaTime * MathF.Max(0f, s.speed);
-            s.weight = Mathf.MoveTowards(s.weight, s.fadeTarget, s.fadeRate * deltaTime);
+            // A little slack, so a fade ends on the frame its time runs out despite float sums.
+            s.weight = Mathf.MoveTowards(s.weight, s.fadeTarget, s.fadeRate * deltaTime + 1e-5f);
             if (s.fadeTarget <= 0f && s.weight <= 0f)
             {
                 s.Stop();

@@ -1,4 +1,4 @@
-namespace Skyward.Engine.Tests.Animation;
+namespace Skyward.Engine.Tests.Animations;
 
 public class AnimatorTransitionTests
 {
