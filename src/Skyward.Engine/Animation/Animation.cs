@@ -43,16 +43,14 @@ public sealed class Animation : Behaviour
 
     public bool isPlaying => _states.Exists(static s => s.enabled);
 
-    public AnimationState? this[string name] => _states.Find(s => s.name == name);
-
-    public int GetClipCount() => _states.Count;
+    public AnimationState? this[string name] => IndexOf(name) is var i and >= 0 ? _states[i] : null;
 
     /// <summary>Adds a clip under a name (its own unless given); a clip already under that name is replaced.</summary>
     public void AddClip(AnimationClip added, string? newName = null)
     {
         var name = newName ?? added.name;
         var state = new AnimationState(added, name, added.wrapMode == WrapMode.Default ? _wrapMode : added.wrapMode);
-        var i = _states.FindIndex(s => s.name == name);
+        var i = IndexOf(name);
         if (i < 0)
         {
             _states.Add(state);
@@ -175,6 +173,13 @@ public sealed class Animation : Behaviour
                 target = s.curveTargets[i] = curves[i].path.Length == 0 ? transform : transform.Find(curves[i].path);
             if (target is not null) curves[i].Apply(target, seconds);
         }
+    }
+
+    private int IndexOf(string name)
+    {
+        for (var i = 0; i < _states.Count; i++)
+            if (_states[i].name == name) return i;
+        return -1;
     }
 
     private AnimationState? Named(string name)

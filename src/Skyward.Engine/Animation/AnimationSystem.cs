@@ -13,8 +13,6 @@ public sealed class AnimationSystem : EngineSystem
 
     public override int Order => 100;
 
-    public int animatorCount => _animators.Count;
-
     internal void Add(Animator a) => _animators.Add(a);
 
     internal void Remove(Animator a) => _animators.Remove(a);

@@ -25,8 +25,6 @@ public readonly struct AnimatorStateInfo
 
     public string name => _state?.name ?? "";
 
-    public string tagName => _state?.tag ?? "";
-
     /// <summary>True for the state's name ("RunL") or its full name with the layer ("WallRun.RunL").</summary>
     public bool IsName(string name) => _state is not null && NameMatches(name, _layerName, _state.name);
 

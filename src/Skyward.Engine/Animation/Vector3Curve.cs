@@ -5,8 +5,6 @@ public sealed class Vector3Curve
 {
     private readonly List<(float time, Vector3 value)> _keys = new();
 
-    public int keyCount => _keys.Count;
-
     /// <summary>Adds a key; keys may be added in any order.</summary>
     public Vector3Curve Key(float time, Vector3 value)
     {

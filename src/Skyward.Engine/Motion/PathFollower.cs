@@ -46,7 +46,7 @@ public sealed class PathFollower : Behaviour
         _paused = false;
     }
 
-    /// <summary>Holds for <paramref name="seconds"/> of game time, or until <see cref="Resume"/> with 0.</summary>
+    /// <summary>Holds for <paramref name="seconds"/> of game time, or with 0 (or less) until <see cref="Resume"/>.</summary>
     public void Pause(float seconds)
     {
         _paused = true;

@@ -119,6 +119,8 @@ public class AnimationComponentTests
         Assert.False(animation.IsPlaying("wheel"));
         Assert.Equal(0f, animation["wheel"]!.time);
 
+        animation.Stop("wheel");
+        Assert.True(animation.IsPlaying("idle"));
         animation.Stop();
         Assert.False(animation.isPlaying);
         Assert.Equal(0f, animation["idle"]!.time);

@@ -57,7 +57,12 @@ public class AnimatorPlaybackTests
                 .State("Hit Left", s => s.Clip("Lie", 0.8f).Tag("Hit")))
             .Create();
         Frames.Run(world, 5);
+        Assert.Equal((2, 1, "Hits"), (goat.layerCount, goat.GetLayerIndex("Hits"), goat.GetLayerName(1)));
+        Assert.True(goat.HasState(1, "Hits.Hit Left"));
+        Assert.False(goat.HasState(0, "Hit Left"));
 
+        goat.Play("Hit Left", 0, 1f); // not on the base layer: nothing happens
+        Assert.True(goat.GetCurrentAnimatorStateInfo(0).IsName("Walk"));
         goat.Play("Hit Left", 1, 1f);
         Assert.True(goat.GetCurrentAnimatorStateInfo(1).IsName("Hits.Hit Left"));
         Frames.Run(world, 1);
