@@ -52,10 +52,10 @@ internal sealed class AnimatorLayerPlayback : IRemappable
         else
         {
             var w = blend;
-            fading = Play(_current, deltaTime, 1f - w);
+            fading = Step(_current, deltaTime, 1f - w);
             if (_inTransition)
             {
-                entering = Play(_next, deltaTime, w);
+                entering = Step(_next, deltaTime, w);
                 _elapsed += deltaTime;
                 if (_elapsed + 1e-6f >= _duration) Complete();
             }
@@ -108,7 +108,7 @@ internal sealed class AnimatorLayerPlayback : IRemappable
         return new AnimationPose(pose, _current.drawnTime, _next.sample.dominant?.pose, _next.drawnTime, blend, weight);
     }
 
-    private PlayedSpan Play(StatePlayback playback, float deltaTime, float share)
+    private PlayedSpan Step(StatePlayback playback, float deltaTime, float share)
     {
         var clipSeconds = playback.Advance(deltaTime);
         rootDisplacement += playback.sample.rootVelocity * (clipSeconds * share);
