@@ -1,0 +1,33 @@
+namespace Skyward.Engine;
+
+/// <summary>
+/// Draws one primitive shape at its object's transform, while the object is active and this is enabled.
+/// Material i covers the shape's part i (see <see cref="PrimitiveMesh"/>); the last material covers the rest.
+/// </summary>
+public abstract class Renderer : Behaviour
+{
+    public PrimitiveMesh mesh = PrimitiveMesh.Cube;
+    public Material[] materials = [];
+
+    /// <summary>Kept for content written with shadows in mind; the renderer casts none.</summary>
+    public bool castShadows = true;
+
+    /// <summary>The first material; setting it replaces the first and keeps the others.</summary>
+    public Material? material
+    {
+        get => materials.Length > 0 ? materials[0] : null;
+        set
+        {
+            if (value is null) materials = [];
+            else if (materials.Length <= 1) materials = [value];
+            else materials = [value, .. materials[1..]];
+        }
+    }
+
+    /// <summary>The material that covers a part of the shape, or null when there is none.</summary>
+    public Material? MaterialFor(int part) => materials.Length == 0 ? null : materials[Math.Min(part, materials.Length - 1)];
+
+    protected override void OnEnable() => RenderScene.Current.Add(this);
+
+    protected override void OnDisable() => RenderScene.Current.Remove(this);
+}

@@ -1,0 +1,128 @@
+namespace Skyward.Engine.Tests.Rendering;
+
+public class PrimitiveGeometryTests
+{
+    public static TheoryData<PrimitiveMesh, int, float> Shapes => new()
+    {
+        // shape, parts, bounding radius
+        { PrimitiveMesh.Cube, 2, MathF.Sqrt(0.75f) },
+        { PrimitiveMesh.Sphere, 1, 0.5f },
+        { PrimitiveMesh.Cylinder, 2, MathF.Sqrt(1.25f) },
+        { PrimitiveMesh.Capsule, 1, 1f },
+        { PrimitiveMesh.Plane, 1, MathF.Sqrt(50f) },
+        { PrimitiveMesh.Cone, 2, MathF.Sqrt(0.5f) },
+        { PrimitiveMesh.Quad, 1, MathF.Sqrt(0.5f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void ShapesHaveTheirSizeAndParts(PrimitiveMesh shape, int parts, float radius)
+    {
+        var m = PrimitiveGeometry.Get(shape);
+        Assert.Equal(0, m.vertexCount % 3);
+        Assert.Equal(parts, m.partCount);
+        Assert.Equal(radius, m.boundingRadius, 3);
+        foreach (var uv in m.Uvs)
+        {
+            Assert.InRange(uv.X, -1e-4f, 1.0001f);
+            Assert.InRange(uv.Y, -1e-4f, 1.0001f);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void NormalsAreUnitAndPointOutwards(PrimitiveMesh shape, int parts, float radius)
+    {
+        _ = parts;
+        _ = radius;
+        var m = PrimitiveGeometry.Get(shape);
+        var pos = m.Positions;
+        var nor = m.Normals;
+        for (var i = 0; i < m.vertexCount; i++)
+        {
+            Assert.Equal(1f, nor[i].Length(), 3);
+            // every shape is convex around its origin, flat ones face their normal
+            if (shape is not (PrimitiveMesh.Plane or PrimitiveMesh.Quad))
+                Assert.True(Vector3.Dot(nor[i], pos[i]) > 0, $"{shape} vertex {i} normal {nor[i]} at {pos[i]}");
+        }
+    }
+
+    public static TheoryData<PrimitiveMesh, float, float> ShapesAndViews()
+    {
+        var data = new TheoryData<PrimitiveMesh, float, float>();
+        foreach (var shape in Enum.GetValues<PrimitiveMesh>())
+            foreach (var (yaw, pitch) in new[] { (0f, 0f), (90f, 20f), (180f, -30f), (250f, 60f), (45f, -80f) })
+                data.Add(shape, yaw, pitch);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ShapesAndViews))]
+    public void FacesTowardsTheCameraRunCounterClockwiseOnScreen(PrimitiveMesh shape, float yaw, float pitch)
+    {
+        World.Create(new WorldOptions { RethrowHookExceptions = true });
+        var go = new GameObject("cam");
+        go.transform.rotation = Quat.Euler(pitch, yaw, 0);
+        go.transform.position = -go.transform.forward * 30f;
+        var cam = go.AddComponent<Camera>();
+        var m = PrimitiveGeometry.Get(shape);
+        var pos = m.Positions;
+        var nor = m.Normals;
+        var checkedFaces = 0;
+        for (var i = 0; i < m.vertexCount; i += 3)
+        {
+            var centre = (pos[i] + pos[i + 1] + pos[i + 2]) / 3f;
+            // the triangle's plane, turned to the side its normals call outside
+            var outside = Vector3.Normalize(Vector3.Cross(pos[i + 1] - pos[i], pos[i + 2] - pos[i]));
+            if (Vector3.Dot(outside, nor[i] + nor[i + 1] + nor[i + 2]) < 0) outside = -outside;
+            var toCamera = Vector3.Normalize(go.transform.position - centre);
+            if (Vector3.Dot(outside, toCamera) < 0.1f) continue;
+            var a = cam.WorldToScreenPoint(pos[i]);
+            var b = cam.WorldToScreenPoint(pos[i + 1]);
+            var c = cam.WorldToScreenPoint(pos[i + 2]);
+            // canvas y runs down: flip it for the usual counter-clockwise-positive area
+            var area = (b.X - a.X) * (a.Y - c.Y) - (a.Y - b.Y) * (c.X - a.X);
+            Assert.True(area > 0, $"{shape} triangle {i / 3} runs clockwise on screen");
+            checkedFaces++;
+        }
+        Assert.True(checkedFaces > 0 || shape is PrimitiveMesh.Plane or PrimitiveMesh.Quad);
+    }
+
+    public static TheoryData<float> Headings => new() { 0, 90, 180, 270 };
+
+    [Theory]
+    [MemberData(nameof(Headings))]
+    public void CubeSidesReadLeftToRightFromOutside(float yaw)
+    {
+        World.Create(new WorldOptions { RethrowHookExceptions = true });
+        var go = new GameObject("cam");
+        go.transform.rotation = Quat.Euler(0, yaw, 0);
+        go.transform.position = -go.transform.forward * 10f;
+        var cam = go.AddComponent<Camera>();
+        var m = PrimitiveGeometry.Get(PrimitiveMesh.Cube);
+        var pos = m.Positions;
+        var uvs = m.Uvs;
+        var seen = 0;
+        for (var i = 0; i < m.vertexCount; i++)
+        {
+            if (Vector3.Dot(m.Normals[i], -go.transform.forward) < 0.99f) continue;
+            for (var j = 0; j < m.vertexCount; j++)
+            {
+                if (Vector3.Dot(m.Normals[j], m.Normals[i]) < 0.99f || uvs[j].X <= uvs[i].X + 0.5f) continue;
+                Assert.True(cam.WorldToScreenPoint(pos[j]).X > cam.WorldToScreenPoint(pos[i]).X);
+                seen++;
+            }
+        }
+        Assert.True(seen > 0);
+    }
+
+    [Fact]
+    public void WorldTilingAxesSpanTheFaces()
+    {
+        var cube = PrimitiveGeometry.Get(PrimitiveMesh.Cube);
+        foreach (var axis in cube.UAxes) Assert.Equal(1f, axis.Length(), 4);
+        var plane = PrimitiveGeometry.Get(PrimitiveMesh.Plane);
+        Assert.Equal(new Vector3(10, 0, 0), plane.UAxes[0]);
+        Assert.Equal(new Vector3(0, 0, 10), plane.VAxes[0]);
+    }
+}
