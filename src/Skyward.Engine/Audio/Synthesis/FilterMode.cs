@@ -1,0 +1,8 @@
+namespace Skyward.Engine;
+
+public enum FilterMode
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}

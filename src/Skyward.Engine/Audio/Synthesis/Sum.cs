@@ -1,0 +1,9 @@
+using System.Runtime.CompilerServices;
+
+namespace Skyward.Engine;
+
+public sealed class Sum(Signal a, Signal b) : Signal
+{
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override float Next() => a.Next() + b.Next();
+}

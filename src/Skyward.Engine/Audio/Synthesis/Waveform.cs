@@ -1,0 +1,9 @@
+namespace Skyward.Engine;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}
