@@ -35,7 +35,7 @@ internal static class AmbienceClips
         Signal Wail() => Oscillator.Sine(0.25f, 0.75f) * 380f + 980f;
         var near = Oscillator.Sine(1f / 12f, 0.75f) * 0.35f + 0.65f;
         tape.AddBed((Oscillator.Triangle(Wail()) + Oscillator.Square(Wail()) * 0.25f).LowPass(3500f).Echo(0.17f, 0.3f, 0.35f) * near, 0.45f);
-        var hiLo = Oscillator.Square(1f, 0f) * 120f + 820f;
+        var hiLo = Oscillator.Square(1f) * 120f + 820f;
         tape.AddBed(Oscillator.Triangle(hiLo).LowPass(2000f) * 0.15f);
         Horn(tape, 3.1f, 0.35f, 0.25f);
         Horn(tape, 3.6f, 0.6f, 0.25f);
@@ -72,8 +72,8 @@ internal static class AmbienceClips
     internal static float[] StreetTraffic()
     {
         var tape = Synthesiser.Loop(12f, 24);
-        tape.AddBed(CityRumble(tape), 0.6f);
-        for (var i = 0; i < 6; i++) PassBy(tape, i * 2f + tape.Range(0f, 0.8f), tape.Range(2.5f, 4f), tape.Range(70f, 120f), tape.Range(0.25f, 0.45f));
+        tape.AddBed(CityRumble(tape), 0.35f);
+        for (var i = 0; i < 6; i++) PassBy(tape, i * 2f + tape.Range(0f, 0.8f), tape.Range(2.5f, 4f), tape.Range(70f, 120f), tape.Range(0.7f, 1.1f));
         Horn(tape, 5.2f, 0.3f, 0.2f);
         return tape.Finish(0.8f);
     }

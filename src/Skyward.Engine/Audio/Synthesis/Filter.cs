@@ -3,7 +3,8 @@ using System.Runtime.CompilerServices;
 namespace Skyward.Engine;
 
 /// <summary>
-/// A resonant state-variable filter (trapezoidal form, stable under fast cutoff sweeps). The coefficients are
+/// A resonant state-variable filter (trapezoidal form, stable under fast cutoff sweeps). Low- and high-pass
+/// pass their band at unity; the band-pass peaks at q, so narrow formants ring out. The coefficients are
 /// worked out again only when the cutoff moves, so a fixed cutoff costs a few multiplies a sample.
 /// </summary>
 public sealed class Filter : Signal
