@@ -18,9 +18,7 @@ public sealed class AudioSystem : EngineSystem
         {
             ArgumentNullException.ThrowIfNull(value);
             if (ReferenceEquals(value, _backend)) return;
-            foreach (var voices in _sources.Values)
-                foreach (var v in voices.All()) _backend.Stop(v.id);
-            _sources.Clear();
+            StopAll();
             _backend = value;
         }
     }
@@ -38,7 +36,7 @@ public sealed class AudioSystem : EngineSystem
 
     public override void OnInput()
     {
-        _backend.Advance(Time.unscaledDeltaTime);
+        _backend.Advance(world.unscaledDeltaTime);
         foreach (var voices in _sources.Values)
         {
             if (voices.paused) continue;
@@ -46,6 +44,16 @@ public sealed class AudioSystem : EngineSystem
             for (var i = voices.shots.Count - 1; i >= 0; i--)
                 if (!_backend.IsPlaying(voices.shots[i].id)) voices.shots.RemoveAt(i);
         }
+    }
+
+    /// <summary>Everything falls silent before the host closes its sound device.</summary>
+    public override void OnApplicationQuit() => StopAll();
+
+    private void StopAll()
+    {
+        foreach (var voices in _sources.Values)
+            foreach (var v in voices.All()) _backend.Stop(v.id);
+        _sources.Clear();
     }
 
     internal SourceVoices? Find(AudioSource source) => _sources.GetValueOrDefault(source);

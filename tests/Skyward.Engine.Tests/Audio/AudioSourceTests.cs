@@ -119,6 +119,7 @@ public class AudioSourceTests
     [InlineData("deactivate parent")]
     [InlineData("destroy object")]
     [InlineData("load another scene")]
+    [InlineData("quit")]
     public void LeavingTheWorldStopsEveryVoice(string how)
     {
         var parent = new GameObject("parent");
@@ -135,6 +136,7 @@ public class AudioSourceTests
             case "deactivate parent": parent.SetActive(false); break;
             case "destroy object": EngineObject.Destroy(_source.gameObject); break;
             case "load another scene": SceneManager.LoadScene("Next"); break;
+            case "quit": _world.NotifyQuit(); break;
         }
         _world.Tick(Frame);
 

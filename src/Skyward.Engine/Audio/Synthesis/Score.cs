@@ -21,6 +21,7 @@ public sealed class Score(Synthesiser tape, float bpm)
             var steps = colon < 0 ? 1f : float.Parse(token.AsSpan(colon + 1), System.Globalization.CultureInfo.InvariantCulture);
             var pitches = colon < 0 ? token : token[..colon];
             var length = steps * step;
+            // each note is let go a little early, so repeated notes are heard as separate
             if (pitches != "r")
                 foreach (var p in pitches.Split('+')) instrument.Play(tape, at, Pitch.Of(p), length * 0.92f, gain);
             at += length;
