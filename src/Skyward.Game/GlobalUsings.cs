@@ -1,6 +1,7 @@
 global using System.Collections;
 global using System.Numerics;
 global using Skyward.Engine;
+global using Skyward.Game.Audio;
 global using Skyward.Game.Content;
 global using Skyward.Game.Gameplay;
 global using Skyward.Game.Hosting;

@@ -1,12 +1,13 @@
 namespace Skyward.Game.Content;
 
-/// <summary>The game scene. For now it holds the level set-up with one model per level; the routing turns it on.</summary>
+/// <summary>The game scene. For now it holds the sound manager and the level set-up with one model per level; the routing turns it on.</summary>
 public static class GamePlayScene
 {
     public const string Name = "GamePlay";
 
     public static void Build()
     {
+        SoundManagerContent.Build();
         var setUp = new GameObject("levelHandler");
         setUp.SetActive(false);
         setUp.AddComponent<LevelHandler>();
