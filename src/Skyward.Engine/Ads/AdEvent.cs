@@ -1,0 +1,12 @@
+namespace Skyward.Engine;
+
+/// <summary>The callbacks every ad type has.</summary>
+internal enum AdEvent
+{
+    Loaded,
+    FailedToLoad,
+    Shown,
+    ShowFailed,
+    Clicked,
+    Expired,
+}

@@ -1,0 +1,4 @@
+namespace Skyward.Engine;
+
+/// <summary>What a rewarded video pays when watched to its end.</summary>
+public sealed record AdReward(double Amount, string Currency);

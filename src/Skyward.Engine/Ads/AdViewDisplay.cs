@@ -1,0 +1,4 @@
+namespace Skyward.Engine;
+
+/// <summary>A banner view or medium-rectangle view as the host draws it.</summary>
+public sealed record AdViewDisplay(ViewLayout Layout, int Width, int Height, string Network);

@@ -1,0 +1,10 @@
+namespace Skyward.Engine;
+
+/// <summary>The screen edge a fixed banner sits on.</summary>
+public enum BannerPosition
+{
+    Bottom,
+    Top,
+    Left,
+    Right,
+}

@@ -1,0 +1,6 @@
+namespace Skyward.Engine;
+
+public interface IAdRevenueCallbacks : IAdsCallbacks
+{
+    void OnAdRevenueReceived(AdRevenue revenue);
+}

@@ -1,0 +1,7 @@
+namespace Skyward.Engine;
+
+public interface IInitializationCallbacks : IAdsCallbacks
+{
+    /// <summary><paramref name="errors"/> is null when the initialisation went through.</summary>
+    void OnInitializationFinished(IReadOnlyList<string>? errors);
+}
