@@ -51,19 +51,22 @@ public sealed partial class AdsSdk : IDisposable
         _mrec.views.Add(_mrecView);
     }
 
-    /// <summary>The process-wide SDK. The host installs one built from the settings; until then a default one serves.</summary>
+    /// <summary>
+    /// The process-wide SDK. The host installs one built from the settings; until then, or once the installed
+    /// one has been shut down, a default one serves.
+    /// </summary>
     public static AdsSdk Current
     {
         get
         {
-            if (Volatile.Read(ref _current) is { } sdk) return sdk;
-            var fresh = new AdsSdk(new AdsSdkOptions());
-            if (Interlocked.CompareExchange(ref _current, fresh, null) is { } other)
+            while (true)
             {
+                var sdk = Volatile.Read(ref _current);
+                if (sdk is { IsDisposed: false }) return sdk;
+                var fresh = new AdsSdk(new AdsSdkOptions());
+                if (Interlocked.CompareExchange(ref _current, fresh, sdk) == sdk) return fresh;
                 fresh.Dispose();
-                return other;
             }
-            return fresh;
         }
     }
 
@@ -76,6 +79,8 @@ public sealed partial class AdsSdk : IDisposable
 
     /// <summary>The SDK's own thread; with a manual timer, tests and the headless host move its time.</summary>
     public AdsTimer Timer { get; }
+
+    public bool IsDisposed => Timer.IsDisposed;
 
     public void Dispose() => Timer.Dispose();
 
@@ -251,7 +256,8 @@ public sealed partial class AdsSdk : IDisposable
     public void LogEvent(string name, IReadOnlyDictionary<string, object>? parameters)
     {
         Trace(nameof(LogEvent), name);
-        Log.Write($"Ads analytics event {name} {JsonSerializer.Serialize(parameters ?? new Dictionary<string, object>())}");
+        // The stand-in's analytics backend is the game log.
+        Log.Write($"[ads] analytics {name} {JsonSerializer.Serialize(parameters ?? new Dictionary<string, object>())}");
     }
 
     public AdReward GetRewardParameters()

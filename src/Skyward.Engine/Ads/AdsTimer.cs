@@ -34,6 +34,14 @@ public sealed class AdsTimer : IDisposable
 
     public bool IsManual => _realClock is null;
 
+    public bool IsDisposed
+    {
+        get
+        {
+            lock (_gate) return _stopped;
+        }
+    }
+
     /// <summary>Whether the caller is on the timer's own thread.</summary>
     public bool IsTimerThread => Thread.CurrentThread == _thread;
 

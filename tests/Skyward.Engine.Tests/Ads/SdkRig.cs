@@ -8,6 +8,7 @@ internal sealed class SdkRig : IDisposable
     public SdkRig(AdsSdkOptions? options = null)
     {
         World.Create(new WorldOptions { RethrowHookExceptions = true });
+        Application.internetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         Sdk = new AdsSdk(options ?? new AdsSdkOptions { LoadLatency = TimeSpan.FromSeconds(1) }, AdsTimer.Manual());
         Sdk.AddCallbacks(Listener);
     }
