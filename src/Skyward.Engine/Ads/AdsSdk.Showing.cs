@@ -283,14 +283,6 @@ public sealed partial class AdsSdk
         }
     }
 
-    public bool IsFullScreenOpen
-    {
-        get
-        {
-            lock (_lock) return _session is not null;
-        }
-    }
-
     private int RotationOf(BannerPosition edge) => edge switch
     {
         BannerPosition.Left => _leftRotation,

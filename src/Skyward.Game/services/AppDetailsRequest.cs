@@ -9,8 +9,6 @@ public sealed class AppDetailsRequest(Task<AppDetails?> task)
     /// <summary>Sends the request to the service in the settings.</summary>
     public static AppDetailsRequest Start() => new(ApiHelper.GetAppDetails());
 
-    public bool isDone => task.IsCompleted;
-
     public WaitUntil Wait() => new(() => task.IsCompleted);
 
     /// <summary>

@@ -25,7 +25,7 @@ public sealed class AdsSdkShowingTests
         Assert.False(rig.Sdk.Show(ShowStyle.Interstitial));
 
         rig.Advance(100);
-        Assert.True(rig.Sdk.IsFullScreenOpen);
+        Assert.True(rig.Sdk.Display.IsFullScreenOpen);
         Assert.True(rig.Sdk.CloseFullScreen());
         Assert.False(rig.Sdk.CloseFullScreen());
         rig.Advance(0);

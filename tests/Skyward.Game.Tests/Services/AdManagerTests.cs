@@ -50,7 +50,7 @@ public sealed class AdManagerTests
         MethodCaller.Call(ads, operation);
         rig.Advance(0);
         AdsRig.AssertLines(expected, rig.AdLinesSince(mark));
-        Assert.False(rig.Sdk.IsFullScreenOpen);
+        Assert.False(rig.Sdk.Display.IsFullScreenOpen);
     }
 
     private static readonly string[] InitCalls =

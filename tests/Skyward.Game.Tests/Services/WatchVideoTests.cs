@@ -79,7 +79,7 @@ public sealed class WatchVideoTests
         Assert.NotEqual(rig.MainThread, finishedOn);
         Assert.True(WatchVideo.VideoCompleted);
         // Nothing else moved: the video is still open, waiting for the player, and the world ran no frame.
-        Assert.True(rig.Sdk.IsFullScreenOpen);
+        Assert.True(rig.Sdk.Display.IsFullScreenOpen);
         Assert.Equal(0, Time.frameCount);
     }
 
