@@ -10,8 +10,9 @@ public sealed class HeadlessGame : IDisposable
     private readonly string? _ownedSaveFolder;
     private bool _disposed;
 
-    private HeadlessGame(World world, ManualClock clock, GameSettings settings, int frameRate, string? saveFolder, bool ownsSaveFolder)
+    private HeadlessGame(World world, ManualClock clock, GameSettings settings, int frameRate, string? saveFolder, bool ownsSaveFolder, AdsSdk ads)
     {
+        Ads = ads;
         World = world;
         Clock = clock;
         Settings = settings;
@@ -34,6 +35,9 @@ public sealed class HeadlessGame : IDisposable
     public string? SaveFolder { get; }
 
     public LogBook Log => World.log;
+
+    /// <summary>The ads stand-in of this run: what it shows, and closing a full-screen ad as the player would.</summary>
+    public AdsSdk Ads { get; }
 
     /// <summary>What the game has stored; reads and writes go straight to this run's preferences.</summary>
     public PrefsTable Prefs => World.GetSystem<PrefsSystem>().table;
@@ -76,7 +80,10 @@ public sealed class HeadlessGame : IDisposable
             PlayerPrefs.UseStore(new FilePrefsStore(saveFolder));
         }
 
-        var game = new HeadlessGame(world, clock, settings, options.FrameRate, saveFolder, ownsFolder);
+        // The ads stand-in runs on the frames' time here, so a seed replays the same ads.
+        var ads = AdsSetup.Install(settings, options.Seed, manualTime: true);
+
+        var game = new HeadlessGame(world, clock, settings, options.FrameRate, saveFolder, ownsFolder, ads);
         GameScenes.Register(settings);
         world.LoadFirstScene(options.FirstScene);
         return game;
