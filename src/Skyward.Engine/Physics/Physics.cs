@@ -87,7 +87,7 @@ public static class Physics
 
     /// <summary>Colliders on these two layers pass through each other and never trigger each other.</summary>
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) =>
-        PhysicsSystem.Current.layers.Ignore(layer1, layer2, ignore);
+        PhysicsSystem.Current.IgnoreLayerCollision(layer1, layer2, ignore);
 
     public static bool GetIgnoreLayerCollision(int layer1, int layer2) => PhysicsSystem.Current.layers.IsIgnored(layer1, layer2);
 

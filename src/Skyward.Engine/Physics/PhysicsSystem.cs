@@ -22,6 +22,10 @@ internal sealed class PhysicsSystem : EngineSystem, IBroadPhaseFilter, INarrowPh
     // Shapes this close count as touching, so a kinematic body resting on the ground does not flicker in and out.
     private const float ContactOffset = 0.01f;
 
+    // A touching pair lets go only when this far apart: Jitter drops a contact whose points drift a little
+    // apart (a body caught just above the ground settles onto it a step later), which is no new collision.
+    private const float LetGoDistance = 0.05f;
+
     private static PhysicsSystem? _latest;
 
     private readonly List<BodyBinding> _bodies = new();
@@ -32,6 +36,7 @@ internal sealed class PhysicsSystem : EngineSystem, IBroadPhaseFilter, INarrowPh
     private readonly List<IDynamicTreeProxy> _proxies = new(64);
     private readonly List<ColliderBinding> _candidates = new(64);
     private readonly List<(ColliderBinding a, ColliderBinding b)> _ended = new();
+    private readonly List<ArbiterKey> _droppedContacts = new();
     private readonly PairTracker _triggers = new();
     private readonly PairTracker _collisions = new();
     private readonly PhysicsEventDispatcher _events = new();
@@ -106,6 +111,22 @@ internal sealed class PhysicsSystem : EngineSystem, IBroadPhaseFilter, INarrowPh
     }
 
     public void QueueBuild(ColliderBinding c) => _toBuild.Add(c);
+
+    /// <summary>Sets a layer pair apart (or back together); contacts already made between them are dropped at once.</summary>
+    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore)
+    {
+        layers.Ignore(layerA, layerB, ignore);
+        if (!ignore) return;
+        _droppedContacts.Clear();
+        foreach (ref var contact in jitter.RawData.Contacts)
+        {
+            if (_byShape.TryGetValue(contact.Key.Key1, out var a) && _byShape.TryGetValue(contact.Key.Key2, out var b)
+                && layers.IsIgnored(a.layer, b.layer))
+                _droppedContacts.Add(contact.Key);
+        }
+        foreach (var key in _droppedContacts)
+            if (jitter.GetArbiter(key.Key1, key.Key2, out var arbiter)) jitter.Remove(arbiter);
+    }
 
     /// <summary>Makes the bodies and shapes of everything enabled or changed since the last flush.</summary>
     public void Flush()
@@ -201,12 +222,19 @@ internal sealed class PhysicsSystem : EngineSystem, IBroadPhaseFilter, INarrowPh
             foreach (var c in b.colliders)
                 if (!c.isTrigger) FindKinematicContacts(b, c);
         }
+        _collisions.CollectEnded(_ended);
+        foreach (var (a, b) in _ended)
+        {
+            if (a.isBuilt && b.isBuilt && !layers.IsIgnored(a.layer, b.layer) && ShapeTests.Touch(a, b, LetGoDistance, out _, out _))
+                _collisions.Add(a, b, out _);
+        }
+        _ended.Clear();
     }
 
     /// <summary>A Jitter contact counts from the step its solver first pushed, until the contact ends.</summary>
     private void TakeContact(ref ContactData contact)
     {
-        if ((contact.UsageMask & ContactData.MaskContactAll) == 0) return;
+        if ((contact.UsageMask & SlotsInUse) == 0) return;
         if (!_byShape.TryGetValue(contact.Key.Key1, out var a) || !_byShape.TryGetValue(contact.Key.Key2, out var b)) return;
         var pushed = PushedSlot(ref contact);
         if (pushed < 0 && !_collisions.WasTouching(a, b)) return;
@@ -231,10 +259,14 @@ internal sealed class PhysicsSystem : EngineSystem, IBroadPhaseFilter, INarrowPh
         }
     }
 
+    // Bits 0-3 mark the contact points valid now, bits 4-7 those the solver used this step (a resting body's
+    // points may be solved and then drift a hair apart).
+    private const uint SlotsInUse = ContactData.MaskContactAll | (ContactData.MaskContactAll << 4);
+
     private static int PushedSlot(ref ContactData contact)
     {
         for (var i = 0; i < 4; i++)
-            if ((contact.UsageMask & (1u << i)) != 0 && Slot(ref contact, i).Impulse > 0f) return i;
+            if ((contact.UsageMask & ((1u << i) | (1u << (i + 4)))) != 0 && Slot(ref contact, i).Impulse > 0f) return i;
         return -1;
     }
 
