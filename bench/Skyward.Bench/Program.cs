@@ -7,6 +7,7 @@ public static class Program
         var which = args.Length > 0 ? args[0] : "all";
         if (which is "all" or "frame") FrameBench.Run();
         if (which is "all" or "sounds") SoundBankBench.Run(args.Length > 1 ? args[1] : null);
+        if (which is "all" or "physics") PhysicsBench.Run();
         return 0;
     }
 }

@@ -31,7 +31,7 @@ internal sealed class BodyBinding
 
     public int index;
     public bool removed;
-    public bool massDirty;
+    private bool _massDirty;
 
     /// <summary>What the step started from, so a collision reports the speed of the impact, not what was left of it.</summary>
     public Vector3 velocityBeforeStep;
@@ -46,15 +46,13 @@ internal sealed class BodyBinding
         // Gravity and drag are applied exactly by PushPose, not by Jitter's own per-step damping.
         b.AffectedByGravity = false;
         b.Damping = (0f, 0f);
-        // Fast bodies (missiles) must not pass through thin colliders between two steps.
-        b.EnableCcd = true;
         var t = rigidbody.transform;
         b.Position = t.position;
         b.Orientation = t.rotation;
         Remember(t);
         ApplyMotionType();
         ApplyConstraints();
-        massDirty = true;
+        MarkMassDirty();
     }
 
     public void ApplyMotionType()
@@ -62,6 +60,11 @@ internal sealed class BodyBinding
         var b = body;
         if (b is null) return;
         b.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        // Fast dynamic bodies (missiles) must not pass through thin colliders between two steps; kinematic ones
+        // go where they are sent anyway.
+        b.EnableCcd = !isKinematic;
+        // Jitter judged the shapes' pairs by the old motion; new shapes are judged afresh.
+        foreach (var c in colliders) c.MarkDirty();
         if (!isKinematic) return;
         b.Velocity = JVector.Zero;
         b.AngularVelocity = JVector.Zero;
@@ -81,11 +84,18 @@ internal sealed class BodyBinding
         body.AllowedMotion = allowed;
     }
 
+    public void MarkMassDirty()
+    {
+        if (_massDirty || removed) return;
+        _massDirty = true;
+        system.QueueMass(this);
+    }
+
     /// <summary>Mass from the rigidbody, inertia from its solid shapes (triggers weigh nothing).</summary>
     public void RefreshMass()
     {
-        massDirty = false;
-        if (body is null) return;
+        _massDirty = false;
+        if (body is null || removed) return;
         var inertia = JSymmetricMatrix.Zero;
         var shapesMass = 0f;
         foreach (var c in colliders)

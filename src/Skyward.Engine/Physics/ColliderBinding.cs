@@ -57,6 +57,8 @@ internal sealed class ColliderBinding
 
     public bool isStatic => body is null;
 
+    public bool isDynamic => body is { isKinematic: false };
+
     public JRigidBody jitterBody => shape!.RigidBody;
 
     public void MarkDirty()
@@ -71,7 +73,10 @@ internal sealed class ColliderBinding
     {
         Detach();
         dirty = false;
+        // Known before the shape goes on: Jitter judges its pairs as it is attached.
         isTrigger = collider.isTrigger;
+        body = owner;
+        lastRigidbody = owner?.rigidbody;
         var t = collider.transform;
         builtScale = Vector3.Abs(t.lossyScale);
         var made = collider.CreateShape(builtScale);
@@ -87,6 +92,7 @@ internal sealed class ColliderBinding
             // Placed before the shape goes on, so the broad phase takes it where it is.
             PlaceStatic(t);
             shape = made;
+            system.MapShape(this);
             _staticBody.AddShape(made, MassInertiaUpdateMode.Preserve);
         }
         else
@@ -105,12 +111,11 @@ internal sealed class ColliderBinding
             }
             _syncedPosition = position;
             _syncedRotation = rotation;
+            system.MapShape(this);
             owner.body!.AddShape(shape, MassInertiaUpdateMode.Preserve);
             owner.colliders.Add(this);
-            owner.massDirty = true;
+            owner.MarkMassDirty();
         }
-        body = owner;
-        lastRigidbody = owner?.rigidbody;
         isBuilt = true;
     }
 
@@ -124,10 +129,11 @@ internal sealed class ColliderBinding
     /// <summary>The body was removed from the world with the shape on it: nothing to take off.</summary>
     public void Forget()
     {
+        if (shape is not null) system.UnmapShape(shape);
         if (body is not null)
         {
             body.colliders.Remove(this);
-            body.massDirty = true;
+            body.MarkMassDirty();
         }
         body = null;
         shape = null;

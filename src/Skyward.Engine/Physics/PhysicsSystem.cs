@@ -26,12 +26,16 @@ internal sealed class PhysicsSystem : EngineSystem, IBroadPhaseFilter, INarrowPh
     // apart (a body caught just above the ground settles onto it a step later), which is no new collision.
     private const float LetGoDistance = 0.05f;
 
+    // From this speed on (0.1 units a step) a dynamic body is swept through the step.
+    private const float CcdSpeed = 5f;
+
     private static PhysicsSystem? _latest;
 
     private readonly List<BodyBinding> _bodies = new();
     private readonly List<BodyBinding> _bodiesToCreate = new();
     private readonly List<ColliderBinding> _colliders = new();
     private readonly List<ColliderBinding> _toBuild = new();
+    private readonly List<BodyBinding> _massToRefresh = new();
     private readonly Dictionary<ulong, ColliderBinding> _byShape = new();
     private readonly List<IDynamicTreeProxy> _proxies = new(64);
     private readonly List<ColliderBinding> _candidates = new(64);
@@ -49,6 +53,10 @@ internal sealed class PhysicsSystem : EngineSystem, IBroadPhaseFilter, INarrowPh
         _latest = this;
         jitter.Gravity = JVector.Zero;
         jitter.AllowDeactivation = false;
+        // The sweep is for bodies that travel a good part of their size in one step, not for ones at rest
+        // (whose velocity at the start of a step holds that step's gravity).
+        jitter.CcdVelocityThreshold = CcdSpeed;
+        jitter.DynamicTree.Filter = MayPair;
         jitter.BroadPhaseFilter = this;
         jitter.NarrowPhaseFilter = this;
         queries = new PhysicsQueries(this);
@@ -79,7 +87,6 @@ internal sealed class PhysicsSystem : EngineSystem, IBroadPhaseFilter, INarrowPh
     {
         if (collider.binding is not { } b) return;
         b.removed = true;
-        ForgetShape(b);
         b.Release(jitter);
         _colliders.Remove(b);
         collider.Bind(null);
@@ -101,7 +108,6 @@ internal sealed class PhysicsSystem : EngineSystem, IBroadPhaseFilter, INarrowPh
         for (var i = b.colliders.Count - 1; i >= 0; i--)
         {
             var c = b.colliders[i];
-            ForgetShape(c);
             c.Forget();
             c.MarkDirty();
         }
@@ -111,6 +117,8 @@ internal sealed class PhysicsSystem : EngineSystem, IBroadPhaseFilter, INarrowPh
     }
 
     public void QueueBuild(ColliderBinding c) => _toBuild.Add(c);
+
+    public void QueueMass(BodyBinding b) => _massToRefresh.Add(b);
 
     /// <summary>Sets a layer pair apart (or back together); contacts already made between them are dropped at once.</summary>
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore)
@@ -133,8 +141,9 @@ internal sealed class PhysicsSystem : EngineSystem, IBroadPhaseFilter, INarrowPh
     {
         if (_bodiesToCreate.Count > 0) CreatePendingBodies();
         if (_toBuild.Count > 0) BuildPendingShapes();
-        foreach (var b in _bodies)
-            if (b.massDirty) b.RefreshMass();
+        if (_massToRefresh.Count == 0) return;
+        foreach (var b in _massToRefresh) b.RefreshMass();
+        _massToRefresh.Clear();
     }
 
     private void CreatePendingBodies()
@@ -155,19 +164,16 @@ internal sealed class PhysicsSystem : EngineSystem, IBroadPhaseFilter, INarrowPh
         {
             var c = _toBuild[i];
             if (c.removed || !c.dirty) continue;
-            ForgetShape(c);
             c.Build(jitter, c.collider.FindRigidbody()?.binding);
-            _byShape[c.shape!.ShapeId] = c;
         }
         _toBuild.Clear();
     }
 
-    private void ForgetShape(ColliderBinding c)
-    {
-        if (c.shape is not null) _byShape.Remove(c.shape.ShapeId);
-    }
+    public void MapShape(ColliderBinding c) => _byShape[c.shape!.ShapeId] = c;
 
-    public ColliderBinding? BindingOf(IDynamicTreeProxy proxy) =>
+    public void UnmapShape(RigidBodyShape shape) => _byShape.Remove(shape.ShapeId);
+
+    public ColliderBinding? BindingOf(IDynamicTreeProxy? proxy) =>
         proxy is RigidBodyShape s && _byShape.TryGetValue(s.ShapeId, out var c) ? c : null;
 
     // ---- the step ----------------------------------------------------------------------------
@@ -306,9 +312,18 @@ internal sealed class PhysicsSystem : EngineSystem, IBroadPhaseFilter, INarrowPh
             if (BindingOf(p) is { } c) into.Add(c);
     }
 
-    // Jitter asks these for every pair it considers: triggers and ignored layer pairs never make contacts.
+    // The pairs Jitter watches at all: never a trigger, never two bodies of which none is dynamic (Jitter would
+    // test them every step and then not solve them). A body turning kinematic or dynamic rebuilds its shapes,
+    // so their pairs are judged again.
+    private bool MayPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+        JWorld.DefaultDynamicTreeFilter(proxyA, proxyB)
+        && BindingOf(proxyA) is { isTrigger: false } a && BindingOf(proxyB) is { isTrigger: false } b && (a.isDynamic || b.isDynamic);
+
+    // Jitter asks these for every pair it considers: triggers, ignored layer pairs and pairs with no dynamic body
+    // (which Jitter would test and then not solve) never make contacts.
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
-        BindingOf(proxyA) is { isTrigger: false } a && BindingOf(proxyB) is { isTrigger: false } b && !layers.IsIgnored(a.layer, b.layer);
+        BindingOf(proxyA) is { isTrigger: false } a && BindingOf(proxyB) is { isTrigger: false } b
+        && (a.isDynamic || b.isDynamic) && !layers.IsIgnored(a.layer, b.layer);
 
     // Asked again per contact, so a layer pair ignored while touching lets go at once.
     bool INarrowPhaseFilter.Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration) =>

@@ -33,7 +33,7 @@ public sealed class Rigidbody : Behaviour
         set
         {
             _mass = MathF.Max(value, 1e-7f);
-            if (binding is { } b) b.massDirty = true;
+            binding?.MarkMassDirty();
         }
     }
 

@@ -6,8 +6,19 @@ namespace Skyward.Engine;
 /// <summary>Exact tests between two built shapes, for the pairs Jitter's solver does not report.</summary>
 internal static class ShapeTests
 {
+    /// <summary>The cheap test first: the shapes' world boxes, grown by <paramref name="margin"/>, meet.</summary>
+    public static bool BoxesMeet(ColliderBinding a, ColliderBinding b, float margin)
+    {
+        var boxA = a.shape!.WorldBoundingBox;
+        var boxB = b.shape!.WorldBoundingBox;
+        return boxA.Min.X - margin <= boxB.Max.X && boxB.Min.X - margin <= boxA.Max.X
+            && boxA.Min.Y - margin <= boxB.Max.Y && boxB.Min.Y - margin <= boxA.Max.Y
+            && boxA.Min.Z - margin <= boxB.Max.Z && boxB.Min.Z - margin <= boxA.Max.Z;
+    }
+
     public static bool Overlap(ColliderBinding a, ColliderBinding b)
     {
+        if (!BoxesMeet(a, b, 0f)) return false;
         var shapeA = a.shape!;
         var shapeB = b.shape!;
         var bodyA = shapeA.RigidBody;
@@ -22,6 +33,8 @@ internal static class ShapeTests
     /// <summary>True when the shapes overlap or are less than <paramref name="margin"/> apart; the normal points from a to b.</summary>
     public static bool Touch(ColliderBinding a, ColliderBinding b, float margin, out Vector3 point, out Vector3 normal)
     {
+        point = normal = Vector3.Zero;
+        if (!BoxesMeet(a, b, margin)) return false;
         RigidBodyShape shapeA = a.shape!;
         RigidBodyShape shapeB = b.shape!;
         var bodyA = shapeA.RigidBody;

@@ -169,4 +169,27 @@ public class RigidbodyMotionTests
         Assert.Same(arm, hit.collider);
         Assert.False(Physics.Raycast(new Vector3(1, 5, 0), -Vector3.UnitY));
     }
+
+    [Fact]
+    public void SwitchingBetweenKinematicAndDynamicKeepsContactsRight()
+    {
+        var world = NewWorld();
+        Ground();
+        var box = Box("box", new Vector3(0, 0.5f, 0), Vector3.One);
+        var rb = Body(box, kinematic: true);
+        var log = box.gameObject.AddComponent<ContactLog>();
+        Steps(world, 10);
+        Assert.Equal(0.5f, box.transform.position.Y);
+
+        // Resting on the ground as a kinematic body, then let go: it must land on the ground, not fall through.
+        rb.isKinematic = false;
+        Steps(world, 50);
+        Assert.InRange(box.transform.position.Y, 0.47f, 0.505f);
+        Assert.Equal(1, log.Count("collision"));
+
+        rb.isKinematic = true;
+        box.transform.position = new Vector3(0, 3, 0);
+        Steps(world, 20);
+        Assert.Equal(3f, box.transform.position.Y);
+    }
 }
