@@ -90,10 +90,14 @@ public static class PhysicsBench
 
     private static (Vector3 origin, Vector3 direction)[] MakeRays(Random random, int count)
     {
+        // From the streets and the air above the roofs, where characters, guns and cameras are.
         var rays = new (Vector3, Vector3)[count];
+        var inside = new Collider[1];
         for (var i = 0; i < count; i++)
         {
-            var origin = new Vector3((float)random.NextDouble() * Columns * Spacing, 1f + (float)random.NextDouble() * 40f, (float)random.NextDouble() * Columns * Spacing);
+            Vector3 origin;
+            do origin = new Vector3((float)random.NextDouble() * Columns * Spacing, 1f + (float)random.NextDouble() * 40f, (float)random.NextDouble() * Columns * Spacing);
+            while (Physics.OverlapSphereNonAlloc(origin, 0.01f, inside) > 0);
             var direction = Vector3.Normalize(new Vector3((float)random.NextDouble() - 0.5f, -(float)random.NextDouble() * 0.5f, (float)random.NextDouble() - 0.5f));
             rays[i] = (origin, direction);
         }
