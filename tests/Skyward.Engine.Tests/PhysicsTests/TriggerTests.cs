@@ -174,4 +174,25 @@ public class TriggerTests
         Assert.True(ball.transform.position.Y < -1.5f, ball.transform.position.ToString());
         Assert.Equal(-9.81f, rb.velocity.Y, 1);
     }
+
+    [Fact]
+    public void OnlyRunningBehavioursHearAndAFaultyOneDoesNotSilenceTheOthers()
+    {
+        var world = World.Create(new WorldOptions());
+        var zone = Box("zone", Vector3.Zero, new Vector3(2), trigger: true);
+        zone.gameObject.AddComponent<Faulty>();
+        var heard = zone.gameObject.AddComponent<ContactLog>();
+        var deaf = zone.gameObject.AddComponent<ContactLog>();
+        deaf.enabled = false;
+        Body(Sphere("mover", Vector3.Zero, 0.25f), kinematic: true);
+        Steps(world, 2);
+        Assert.Equal("enter stay", heard.Kinds);
+        Assert.Empty(deaf.events);
+        Assert.True(world.log.Contains("Faulty.OnTriggerEnter"), string.Join("\n", world.log.Lines()));
+    }
+
+    private sealed class Faulty : Behaviour
+    {
+        protected override void OnTriggerEnter(Collider other) => throw new InvalidOperationException("boom");
+    }
 }
