@@ -29,7 +29,6 @@ internal sealed class BodyBinding
     /// <summary>Made at the next flush after the rigidbody was enabled.</summary>
     public JRigidBody? body;
 
-    public int index;
     public bool removed;
     private bool _massDirty;
 

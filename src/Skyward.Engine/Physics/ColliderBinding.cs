@@ -51,7 +51,6 @@ internal sealed class ColliderBinding
     public bool isBuilt;
     public bool dirty;
     public bool removed;
-    public int index;
 
     public int layer => collider.gameObject.layer;
 
