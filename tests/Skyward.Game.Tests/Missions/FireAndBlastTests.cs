@@ -1,5 +1,3 @@
-using Skyward.Game.Missions;
-
 namespace Skyward.Game.Tests.Missions;
 
 public class FireAndBlastTests
@@ -23,37 +21,12 @@ public class FireAndBlastTests
     public void ThreeCarsBlowUpOneAfterAnother(float first, float second, float third, string expected)
     {
         using var stage = new MissionStage(levelNumber: 4);
-        var blasts = stage.Script<CarBlastHandler>();
-        blasts.explosion1Time = first;
-        blasts.explosion2Time = second;
-        blasts.explosion3Time = third;
-        for (var k = 0; k < 3; k++)
-        {
-            blasts.cars = [.. blasts.cars, stage.Prop($"car{k}", active: true)];
-            blasts.burnedCars = [.. blasts.burnedCars, stage.Prop($"burnedCar{k}")];
-            blasts.explosion = [.. blasts.explosion, stage.Prop($"explosion{k}")];
-        }
+        MissionScenes.CarBlasts(stage, first, second, third);
 
         stage.Begin();
         stage.Run(10);
 
         Assert.Equal(expected, stage.Timeline);
-    }
-
-    private static RoofTopFireHandler Fire(MissionStage stage)
-    {
-        var fire = stage.Script<RoofTopFireHandler>();
-        fire.delay = 4f;
-        fire.cutSceneCam = stage.Prop("cutSceneCam", active: true);
-        fire.LevelCamera = stage.Prop("LevelCamera", active: true);
-        fire.dummyAmbulance = stage.Prop("dummyAmbulance", active: true);
-        fire.dummyFireCar = stage.Prop("dummyFireCar", active: true);
-        fire.realAmbulance = stage.Prop("realAmbulance");
-        fire.realFireCar = stage.Prop("realFireCar");
-        fire.characters = stage.Prop("characters");
-        fire.pickingPoint = stage.Prop("pickingPoint");
-        stage.Listen<RoofTopFireHandler>(nameof(RoofTopFireHandler.ShowLevelObjective));
-        return fire;
     }
 
     [Theory]
@@ -63,7 +36,7 @@ public class FireAndBlastTests
     public void TheFireBurnsItsTimeAndOnlyTheBuildingFireSwapsTheVehicles(int level, string expected)
     {
         using var stage = new MissionStage(level);
-        Fire(stage);
+        MissionScenes.RoofTopFire(stage, delay: 4f);
 
         stage.Begin();
         stage.Run(8);
@@ -71,25 +44,11 @@ public class FireAndBlastTests
         Assert.Equal(expected, stage.Timeline);
     }
 
-    private static petrolPumpBlastHandler PetrolPump(MissionStage stage)
-    {
-        var pump = stage.Script<petrolPumpBlastHandler>();
-        pump.explosionParticles = stage.Prop("explosionParticles");
-        pump.repairedCar = stage.Prop("repairedCar", active: true);
-        pump.damagedCar = stage.Prop("damagedCar");
-        pump.pickingSpot = stage.Prop("pickingSpot");
-        pump.cutSceneCam = stage.Prop("cutSceneCam", active: true);
-        pump.exp_1 = stage.Prop("exp_1");
-        pump.bomber = stage.Prop("bomber", active: true);
-        stage.Listen<petrolPumpBlastHandler>(nameof(petrolPumpBlastHandler.ShowLevelObjective));
-        return pump;
-    }
-
     [Fact]
     public void ThePumpBlowsUpAndShowsThePickingSpotFiveSecondsLater()
     {
         using var stage = new MissionStage(levelNumber: 6);
-        PetrolPump(stage);
+        MissionScenes.PetrolPump(stage);
 
         stage.Begin();
         stage.Run(8);
@@ -104,13 +63,13 @@ public class FireAndBlastTests
     public void TheBombersArrivalBlowsAgainAndAsksForTheObjectiveASecondTime()
     {
         using var stage = new MissionStage(levelNumber: 6);
-        var pump = PetrolPump(stage);
+        var pump = MissionScenes.PetrolPump(stage);
         var path = pump.bomber.AddComponent<PathFollower>();
         path.waypoints = [stage.Prop("bomberStop").transform];
         path.waypoints[0].position = new Vector3(3f, 0f, 0f);
         path.speed = 1f;
         path.moveOnStart = true;
-        path.OnLastWaypoint.Bind(pump, nameof(petrolPumpBlastHandler.last_waypoint_event));
+        path.OnLastWaypoint.Bind(pump, nameof(pump.last_waypoint_event));
 
         stage.Begin();
         stage.Run(10);

@@ -68,6 +68,33 @@ internal sealed class MissionStage : IDisposable
 
     public T Script<T>() where T : Behaviour, new() => level.AddComponent<T>();
 
+    /// <summary>Looping clips on a prop, each noted as it starts and stops ("+officer.GotShot"); the first is the default.</summary>
+    public Animation Clips(GameObject go, bool playing, params string[] clips)
+    {
+        var animation = go.AddComponent<Animation>();
+        animation.playAutomatically = false;
+        foreach (var name in clips) animation.AddClip(new AnimationClip(name, 10f, WrapMode.Loop), name);
+        animation.clip = animation[clips[0]]!.clip;
+        if (playing) animation.Play();
+        foreach (var name in clips)
+        {
+            _probe.Watch(() => (animation.IsPlaying(name) ? "+" : "-") + go.name + "." + name);
+        }
+        return animation;
+    }
+
+    /// <summary>A path far ahead of the prop, noted as the prop starts and stops moving along it.</summary>
+    public PathFollower Path(GameObject go, bool moveOnStart = false)
+    {
+        var end = new GameObject(go.name + " end").transform;
+        end.position = go.transform.position + new Vector3(0f, 0f, 1000f);
+        var path = go.AddComponent<PathFollower>();
+        path.waypoints = [end];
+        path.moveOnStart = moveOnStart;
+        _probe.Watch(() => (path.isMoving ? "+" : "-") + go.name + " moving");
+        return path;
+    }
+
     /// <summary>Notes every raise of a class-level event of <typeparamref name="TScript"/>.</summary>
     public void Listen<TScript>(string eventName) => _listening.Add(new EventNote(this, typeof(TScript), eventName));
 
