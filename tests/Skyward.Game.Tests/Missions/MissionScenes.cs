@@ -208,8 +208,9 @@ internal static class MissionScenes
         var screen = stage.Prop("blackImage");
         trio.blackImage = screen.AddComponent<Image>();
         trio.temp = new Color(0.1f, 0.1f, 0.1f, 0.6f);
+        // Rounded, and a rounding residue below zero is noted as 0.00.
         stage.Watch(() => screen.activeSelf
-            ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"opacity {trio.blackImage.color.a:0.00}")
+            ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"opacity {MathF.Round(trio.blackImage.color.a, 2) + 0f:0.00}")
             : null);
         stage.Listen<TriosLevelHandler>(nameof(TriosLevelHandler.ShowLevelObjective));
         stage.Listen<TriosLevelHandler>(nameof(TriosLevelHandler.OnExitPickingPosition));
