@@ -1,5 +1,4 @@
 using System.Globalization;
-using Skyward.Game.Audio;
 using Skyward.Game.Missions;
 
 namespace Skyward.Game.Tests.Missions;
