@@ -164,6 +164,15 @@ public class PhysicsQueryTests
     }
 
     [Fact]
+    public void SweepsAndAllHitsStartingInsideSkipThatCollider()
+    {
+        City();
+        Assert.True(Physics.SphereCast(new Vector3(0, 0, 10), 0.5f, Forward, out var hit, 50f, Physics.AllLayers, NoTriggers));
+        Assert.Equal("ball", hit.collider.name);
+        Assert.Equal(["ball"], Physics.RaycastAll(new Vector3(0, 0, 10), Forward, 50f, Physics.AllLayers, NoTriggers).Select(h => h.collider.name));
+    }
+
+    [Fact]
     public void QueriesSeeCollidersAddedResizedMovedAndRemoved()
     {
         var world = NewWorld();
