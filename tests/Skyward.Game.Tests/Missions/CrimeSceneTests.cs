@@ -104,4 +104,19 @@ public class CrimeSceneTests
             stage.Timeline);
         Assert.True(kidnap.JokerCar.isMoving, "the scene never stops the car's path");
     }
+
+    [Fact]
+    public void TheManPushedOffTheRoofFallsAndTheFallenOneWaitsAtThePickingSpot()
+    {
+        using var stage = new MissionStage(levelNumber: 14);
+        var push = MissionScenes.PushOffRoof(stage);
+
+        stage.Begin();
+        stage.Run(6);
+
+        Assert.Equal(
+            "0.0 -LevelCamera | 1.0 +man's animator +man's gravity | 5.0 +DummyMan +LevelCamera +pickingSpot -cutscene_camera ShowLevelObjective",
+            stage.Timeline);
+        Assert.True(push.man.transform.position.Y < 0f, "he fell");
+    }
 }

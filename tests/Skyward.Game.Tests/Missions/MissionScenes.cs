@@ -114,6 +114,25 @@ internal static class MissionScenes
         return kidnap;
     }
 
+    public static PushPerson_RoofTop PushOffRoof(MissionStage stage)
+    {
+        var push = stage.Script<PushPerson_RoofTop>();
+        push.man = stage.Prop("man", active: true);
+        push.man.transform.position = new Vector3(0f, 30f, 0f);
+        var man = push.man.AddComponent<Animator>();
+        man.enabled = false;
+        stage.Watch(() => man.enabled ? "+man's animator" : null);
+        var body = push.man.AddComponent<Rigidbody>();
+        body.useGravity = false;
+        stage.Watch(() => body.useGravity ? "+man's gravity" : null);
+        push.cutscene_camera = stage.Prop("cutscene_camera", active: true);
+        push.LevelCamera = stage.Prop("LevelCamera", active: true);
+        push.pickingSpot = stage.Prop("pickingSpot");
+        push.DummyMan = stage.Prop("DummyMan");
+        stage.Listen<PushPerson_RoofTop>(nameof(PushPerson_RoofTop.ShowLevelObjective));
+        return push;
+    }
+
     public static PersonHitHandler PersonHit(MissionStage stage, float walkingDelay, float hitDelay)
     {
         var hit = stage.Script<PersonHitHandler>();

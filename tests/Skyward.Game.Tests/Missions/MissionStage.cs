@@ -67,6 +67,25 @@ internal sealed class MissionStage : IDisposable
 
     public T Script<T>() where T : Behaviour, new() => level.AddComponent<T>();
 
+    /// <summary>A trigger volume, 2 units wide at the origin, among the level's props.</summary>
+    public GameObject Volume(string name)
+    {
+        var go = Prop(name, active: true);
+        go.AddComponent<BoxCollider>().isTrigger = true;
+        go.GetComponent<BoxCollider>()!.size = new Vector3(2f);
+        return go;
+    }
+
+    /// <summary>Someone who walks about the level (the hero, an enemy, a civilian): a body moved by its transform, far from everything.</summary>
+    public GameObject Walker(string name, string tag)
+    {
+        var go = new GameObject(name) { tag = tag };
+        go.transform.position = new Vector3(0f, 0f, -50f);
+        go.AddComponent<BoxCollider>();
+        go.AddComponent<Rigidbody>().isKinematic = true;
+        return go;
+    }
+
     /// <summary>Looping clips on a prop, each noted as it starts and stops ("+officer.GotShot"); the first is the default.</summary>
     public Animation Clips(GameObject go, bool playing, params string[] clips)
     {

@@ -7,6 +7,7 @@ public class MissionStartTests
         ["heist"] = s => MissionScenes.Heist(s, 6f, dual: true),
         ["accident"] = s => MissionScenes.Accident(s, 1f, 2f),
         ["atm hack"] = s => MissionScenes.AtmHack(s),
+        ["push off the roof"] = s => MissionScenes.PushOffRoof(s),
         ["two rescues"] = s => MissionScenes.Trio(s, 4f),
         ["fire"] = s => MissionScenes.RoofTopFire(s, 3f),
         ["beating"] = s => MissionScenes.Beating(s),
@@ -22,6 +23,7 @@ public class MissionStartTests
     [InlineData("heist", 2)]
     [InlineData("accident", 2)]
     [InlineData("atm hack", 2)]
+    [InlineData("push off the roof", 2)]
     [InlineData("two rescues", 2)]
     [InlineData("fire", 1)]
     [InlineData("beating", 1)]
