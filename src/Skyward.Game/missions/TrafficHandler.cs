@@ -24,7 +24,7 @@ public class TrafficHandler : Behaviour
     }
 
     /// <summary>Indices of the traffic cars a level removes.</summary>
-    internal static IEnumerable<int> CarsInTheWay(int level, int carCount) => level switch
+    private static IEnumerable<int> CarsInTheWay(int level, int carCount) => level switch
     {
         0 or 9 => Enumerable.Range(2, Math.Max(0, carCount - 2)),
         2 => [0, 1],

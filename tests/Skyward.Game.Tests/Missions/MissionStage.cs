@@ -1,5 +1,4 @@
 using System.Globalization;
-using Skyward.Game.Missions;
 
 namespace Skyward.Game.Tests.Missions;
 
@@ -29,10 +28,10 @@ internal sealed class MissionStage : IDisposable
         sound = new GameObject("SoundManager").AddComponent<SoundManager>();
         foreach (var field in typeof(SoundManager).GetFields().Where(f => f.FieldType == typeof(AudioSource)))
             field.SetValue(sound, Source(field.Name));
-        PretendLevelSetUp(levelNumber, fightingLevel);
+        PretendLevelSetUp(fightingLevel);
     }
 
-    /// <summary>The tracks play for minutes; the effects are over before the next frame.</summary>
+    /// <summary>The tracks loop until paused; the effects are over before the next frame.</summary>
     private AudioSource Source(string name)
     {
         var go = new GameObject(name);
@@ -44,14 +43,13 @@ internal sealed class MissionStage : IDisposable
         return source;
     }
 
-    private static void PretendLevelSetUp(int levelNumber, bool fightingLevel)
+    private static void PretendLevelSetUp(bool fightingLevel)
     {
         var setUp = new GameObject("levelHandler");
         setUp.SetActive(false);
         var handler = setUp.AddComponent<LevelHandler>();
         handler.levelModel = setUp.AddComponent<LevelModel>();
         handler.levelModel.isFightingLevel = fightingLevel;
-        handler.currentLevel = levelNumber;
         LevelHandler.instance = handler;
     }
 

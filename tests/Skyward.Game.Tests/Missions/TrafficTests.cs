@@ -1,5 +1,3 @@
-using Skyward.Game.Missions;
-
 namespace Skyward.Game.Tests.Missions;
 
 public class TrafficTests
