@@ -5,5 +5,6 @@ global using Skyward.Game.Audio;
 global using Skyward.Game.Content;
 global using Skyward.Game.Gameplay;
 global using Skyward.Game.Hosting;
+global using Skyward.Game.Menus;
 global using Skyward.Game.Services;
 global using Skyward.Game.State;

@@ -89,7 +89,8 @@ public class HeadlessGameTests
     [Fact]
     public void ButtonsArePressedAsAFingerWouldAndOnlyWhenAPlayerCould()
     {
-        using var game = StartOnGamePlay();
+        // The loading screen has no buttons of its own.
+        using var game = HeadlessGame.Start(new HeadlessOptions { FirstScene = GameScenes.Loading, Store = new MemoryPrefsStore() });
         var play = AddButton("PlayButton", -300);
         var fire = AddButton("fireButton", 300);
         AddButton("ExitButton", 0).gameObject.SetActive(false);

@@ -116,7 +116,7 @@ public class SoundManagerTests
         MethodCaller.Call(Sound, operation);
 
         Assert.Equal(0.45f, Heard(Source(source)));
-        Assert.Single(Backend.voices);
+        Assert.Single(Backend.VoicesOf(Source(source).clip!));
     }
 
     [Fact]
@@ -153,16 +153,15 @@ public class SoundManagerTests
 
         Sound.SetRocketFiredSound(true);
         game.Advance(0.2);
-        var first = rocket.time;
+        var first = Backend.VoicesOf(rocket.clip!).Single();
         Sound.SetRocketFiredSound(true);
 
         Assert.True(Sound.playRocketSoundOnce);
-        Assert.Equal(first, rocket.time); // not started again
-        Assert.Equal(1, Backend.startedCount);
+        Assert.Same(first, Backend.VoicesOf(rocket.clip!).Single()); // not started again
 
         Sound.playRocketSoundOnce = false; // the HUD re-arms
         Sound.SetRocketFiredSound(true);
-        Assert.Equal(2, Backend.startedCount);
+        Assert.NotSame(first, Backend.VoicesOf(rocket.clip!).Single());
         Sound.SetRocketFiredSound(false);
         Assert.False(rocket.isPlaying);
     }
@@ -188,7 +187,7 @@ public class SoundManagerTests
         Sound.soundValue = 0.6f;
         Sound.playerDied = true;
         Sound.PlayEnemyFireSound();
-        Assert.Equal(2, Backend.startedCount);
+        Assert.Equal(2, Backend.VoicesOf(shot.clip!).Count());
     }
 
     [Fact]

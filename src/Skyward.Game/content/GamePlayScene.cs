@@ -1,44 +1,59 @@
 namespace Skyward.Game.Content;
 
-/// <summary>The game scene. For now it holds the sound manager and the level set-up with one model per level; the routing turns it on.</summary>
+/// <summary>
+/// The game scene: the sound manager, the daily reward, the menu screens, the level set-up and everything a
+/// level needs, all asleep, and last the root <see cref="GameManager"/>, which wakes one group when the
+/// scene starts. Built over several frames; the loading screen shows how far it has got.
+/// </summary>
 public static class GamePlayScene
 {
     public const string Name = "GamePlay";
 
-    public static void Build()
+    public static IEnumerable<float> Build()
     {
+        // Before the router: routing to the selection screen starts its music.
         SoundManagerContent.Build();
-        var setUp = new GameObject("levelHandler");
-        setUp.SetActive(false);
-        setUp.AddComponent<LevelHandler>();
-        foreach (var entry in LevelTable.Levels) BuildModel(entry).transform.SetParent(setUp.transform, false);
+        DailyRewardContent.Build();
+        yield return 0.1f;
+
+        var menus = MenuContent.Build();
+        yield return 0.4f;
+
+        var levelHandler = LevelSetUpContent.Build();
+        yield return 0.6f;
+
+        // Groups still to come from their own builders stand in as empty objects, so every route works.
+        var hud = Asleep("gpUiManager");
+        var hub = Asleep("gpManager");
+        var city = Asleep("Environment");
+        var jungle = Asleep("JungleEnvironment");
+        var heroCamera = Asleep("mainCam");
+        var hero = Asleep("character");
+        var fighterCamera = Asleep("thirdPersonCamera");
+        var fighter = Asleep("punchingCharacter");
+        var tutorial = Asleep("tutorial");
+
+        // The root comes last: it routes when it wakes, and whatever it wakes must already be in place.
+        var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        manager.mainMenu = menus.mainMenu;
+        manager.ssDetails = [menus.robotSelection];
+        manager.levelHandler = levelHandler;
+        manager.gpUiManager = hud;
+        manager.gpManager = hub;
+        manager.Environment = city;
+        manager.JungleEnvironment = jungle;
+        manager.mainCam = heroCamera;
+        manager.character = hero;
+        manager.thirdPersonCamera = fighterCamera;
+        manager.punchingCharacter = fighter;
+        manager.tutorial = tutorial;
+        yield return 1f;
     }
 
-    private static GameObject BuildModel(LevelEntry entry)
+    private static GameObject Asleep(string name)
     {
-        var go = new GameObject($"Level{entry.number}");
+        var go = new GameObject(name);
         go.SetActive(false);
-        var start = Point("StartPosition", go, entry.start, entry.startYaw);
-        var picking = Point("PickingPosition", go, entry.picking, 0);
-        var model = go.AddComponent<LevelModel>();
-        model.isShootingLevel = entry.shooting;
-        model.isRescueLevel = entry.rescue;
-        model.isFightingLevel = entry.fighting;
-        model.objectiveText = entry.objective;
-        model.startPosition = start;
-        model.pickingPosition = entry.rescue || entry.dual ? picking : null;
-        model.criminalCount = entry.criminals;
-        model.isDualLevel = entry.dual;
-        model.enemiesCount = entry.enemies;
         return go;
-    }
-
-    private static Transform Point(string name, GameObject parent, Vector3 position, float yaw)
-    {
-        var t = new GameObject(name).transform;
-        t.SetParent(parent.transform, false);
-        t.localPosition = position;
-        t.localRotation = Quat.Euler(0, yaw, 0);
-        return t;
     }
 }

@@ -12,10 +12,9 @@ public static class GameScenes
     public static void Register(GameSettings settings)
     {
         World.Current.GetSystem<RunSettings>().settings = settings;
-        // The splash, consent and loading screens come with the scene flow; until then they are empty.
-        SceneManager.Register(Splash, static () => { });
-        SceneManager.Register(Consent, static () => { });
-        SceneManager.Register(Loading, static () => { });
+        SceneManager.Register(Splash, SplashScene.Build);
+        SceneManager.Register(Consent, ConsentScene.Build);
+        SceneManager.Register(Loading, LoadingScene.Build);
         SceneManager.Register(GamePlay, GamePlayScene.Build);
     }
 }

@@ -54,8 +54,12 @@ public sealed class HeadlessGame : IDisposable
             Clock = clock,
             RethrowHookExceptions = options.RethrowHookExceptions,
         });
-        // A new run of the process starts its session state afresh.
+        // A new run of the process starts its session state, and the class-level flags of the screens, afresh.
         GameConstants.StartRun();
+        GameManager.takeToTutorial = false;
+        MainMenuHandler.rateUsOffered = false;
+        LevelSelectionScript.VideoCompleted = false;
+        LevelSelectionScript.LeveltoUnlock = 0;
 
         var settings = options.Settings;
         if (settings is null)
@@ -96,7 +100,9 @@ public sealed class HeadlessGame : IDisposable
         if (!ReferenceEquals(World.Current, World))
             throw new InvalidOperationException("another world was created while this headless run was going on");
         Clock.Advance(TimeSpan.FromSeconds(1.0 / FrameRate));
+        BlockInputUnderAds();
         World.Tick(FrameTime);
+        BlockInputUnderAds();
     }
 
     public void AdvanceFrames(int frames)
@@ -144,6 +150,14 @@ public sealed class HeadlessGame : IDisposable
         Frame();
     }
 
+    /// <summary>Closes what the ads stand-in shows full-screen, as the player's close button does; false when nothing is up.</summary>
+    public bool CloseAd()
+    {
+        var closed = Ads.CloseFullScreen();
+        BlockInputUnderAds();
+        return closed;
+    }
+
     /// <summary>The names of every button a player could press now, in hierarchy order.</summary>
     public List<string> ClickableButtons() => UiQuery.ClickableButtons().ConvertAll(b => b.name);
 
@@ -174,8 +188,12 @@ public sealed class HeadlessGame : IDisposable
         if (_disposed) return;
         _disposed = true;
         World.Shutdown();
+        Ads.Dispose();
         if (_ownedSaveFolder is not null && Directory.Exists(_ownedSaveFolder)) Directory.Delete(_ownedSaveFolder, recursive: true);
     }
+
+    // As on the desktop, a full-screen ad takes all input while it is up (and a click asked for now sees that).
+    private void BlockInputUnderAds() => EventSystem.current.inputBlocked = Ads.Display.IsFullScreenOpen;
 
     private int FramesFor(double seconds) => (int)Math.Ceiling(seconds * FrameRate - 1e-9);
 }

@@ -2,20 +2,14 @@ namespace Skyward.Game.Services;
 
 /// <summary>
 /// The rewarded-video facade for the video that opens a locked level for one play. It sits on "WatchVideo",
-/// which survives scene loads. Its finished handler raises <see cref="VideoCompleted"/>; the level selection
-/// reads and clears it on the main thread.
+/// which survives scene loads. Its finished handler raises <see cref="LevelSelectionScript.VideoCompleted"/>;
+/// the level selection reads and clears it on the main thread.
 /// </summary>
 public sealed class WatchVideo : Behaviour
 {
     public const string ObjectName = "WatchVideo";
 
     public static WatchVideo? instance;
-
-    /// <summary>
-    /// A rewarded video ran to its end. Set on the ads SDK's thread, read on the main thread, hence volatile;
-    /// it is the only game state an ads callback touches.
-    /// </summary>
-    public static volatile bool VideoCompleted;
 
     /// <summary>The ads SDK's application key, the same setting as the ad facade's.</summary>
     public static string AppKey => GameSettings.Current.AdsAppKey;

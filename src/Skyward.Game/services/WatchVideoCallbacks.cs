@@ -5,7 +5,7 @@ public sealed class WatchVideoCallbacks : RewardedVideoLog
 {
     public override void OnRewardedVideoFinished(double amount, string name)
     {
-        WatchVideo.VideoCompleted = true;
+        LevelSelectionScript.VideoCompleted = true;
         base.OnRewardedVideoFinished(amount, name);
     }
 

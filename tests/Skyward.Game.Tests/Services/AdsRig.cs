@@ -10,7 +10,7 @@ internal sealed class AdsRig : IDisposable
         Application.internetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         Sdk = new AdsSdk(options ?? new AdsSdkOptions { VerboseLog = true, LoadLatency = TimeSpan.FromSeconds(1) }, AdsTimer.Manual());
         AdsSdk.Install(Sdk);
-        WatchVideo.VideoCompleted = false;
+        LevelSelectionScript.VideoCompleted = false;
         MainThread = Environment.CurrentManagedThreadId;
     }
 

@@ -42,7 +42,7 @@ public sealed class WatchVideoTests
         rig.Advance(closedAfter);
         rig.Sdk.CloseFullScreen();
         rig.Advance(0);
-        Assert.Equal(granted, WatchVideo.VideoCompleted);
+        Assert.Equal(granted, LevelSelectionScript.VideoCompleted);
         var lines = rig.AdLinesSince(mark);
         // Both facades hear every rewarded video: the ad facade's handlers log, the rewarded-video facade's grant.
         Assert.Equal(granted ? 2 : 0, lines.Count(l => l == "[MONETA] [Callback] OnRewardedVideoFinished(double amount:1, string name:coins)"));
@@ -58,7 +58,7 @@ public sealed class WatchVideoTests
         rig.LetAdsLoad();
         ads.ShowRewardedVideo();
         rig.Advance(15);
-        Assert.True(WatchVideo.VideoCompleted);
+        Assert.True(LevelSelectionScript.VideoCompleted);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed class WatchVideoTests
         rig.Advance(15);
         Assert.NotEqual(0, finishedOn);
         Assert.NotEqual(rig.MainThread, finishedOn);
-        Assert.True(WatchVideo.VideoCompleted);
+        Assert.True(LevelSelectionScript.VideoCompleted);
         // Nothing else moved: the video is still open, waiting for the player, and the world ran no frame.
         Assert.True(rig.Sdk.Display.IsFullScreenOpen);
         Assert.Equal(0, Time.frameCount);
@@ -92,7 +92,7 @@ public sealed class WatchVideoTests
         var mark = rig.Mark();
         rig.Advance(1);
         AdsRig.AssertLines(["[MONETA] [Callback] OnRewardedVideoFailedToLoad()", "[ads] Cache(RewardedVideo)"], rig.AdLinesSince(mark));
-        Assert.False(WatchVideo.VideoCompleted);
+        Assert.False(LevelSelectionScript.VideoCompleted);
     }
 
     [Fact]

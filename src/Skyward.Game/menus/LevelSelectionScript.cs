@@ -1,0 +1,95 @@
+namespace Skyward.Game.Menus;
+
+/// <summary>
+/// The level selection: one card per level, covered while the level is locked. A card that is open hands
+/// its level on to the robot selection; a locked card opens for one click after a rewarded video watched to
+/// its end. While the device is offline a panel asks for a connection.
+/// </summary>
+public class LevelSelectionScript : Behaviour
+{
+    /// <summary>
+    /// A rewarded video ran to its end. Set by the rewarded-video facade's handler on the ads SDK's thread,
+    /// consumed here on the main thread, hence volatile; it is the only game state an ads callback touches.
+    /// </summary>
+    public static volatile bool VideoCompleted;
+
+    /// <summary>The level the last video was asked for.</summary>
+    public static int LeveltoUnlock;
+
+    public Transform levelCards = null!;
+    public int levelNo;
+    public GameObject robotSelection = null!;
+    public GameObject InternetPanel = null!;
+    public bool watchvideoClick;
+
+    protected override void Awake()
+    {
+        var ads = AdManager.Find();
+        ads?.ShowBannerBottom();
+        ads?.HideMrecView();
+        unlockLevels();
+    }
+
+    protected override void Update()
+    {
+        if (VideoCompleted)
+        {
+            SetCover(LeveltoUnlock, false);
+            VideoCompleted = false;
+            watchvideoClick = true;
+        }
+        if (Application.internetReachability == NetworkReachability.NotReachable)
+        {
+            InternetPanel.SetActive(true);
+            Log.Write("Error. Check internet connection!");
+        }
+        else
+        {
+            InternetPanel.SetActive(false);
+        }
+    }
+
+    public void LevelCardClicked(int levelNumber)
+    {
+        levelNo = levelNumber;
+        SoundManager.instance?.PlayButtonClickSound();
+        if (watchvideoClick) watchvideoClick = false;
+        else if (PlayerPrefs.GetInt(MyPlayerPrefs.LevelsUnlocked, 0) < levelNumber && levelNumber <= GameConstants.TotalLevels) return;
+        GameConstants.isWatchVideoLevel = false;
+        GameConstants.currentLevel = levelNo;
+        robotSelection.SetActive(true);
+        gameObject.SetActive(false);
+    }
+
+    public void WatchVideoForLevels(int LevelNumber)
+    {
+        WatchVideo.Find()?.ShowRewardedVideo(LevelNumber);
+        LeveltoUnlock = LevelNumber;
+        Log.Write($"Video Completed Value is : {(VideoCompleted ? "True" : "False")}");
+    }
+
+    public void backButtonPressed()
+    {
+        SoundManager.instance?.PlayButtonClickSound();
+        AdManager.Find()?.ShowInterstitial();
+        SceneFlow.ReloadThroughLoading();
+    }
+
+    /// <summary>
+    /// Covers every story level above the highest open one. The robot battle's cards are always open, so
+    /// they are never covered.
+    /// </summary>
+    public void unlockLevels()
+    {
+        var open = PlayerPrefs.GetInt(MyPlayerPrefs.LevelsUnlocked, 0);
+        for (var i = 0; i < levelCards.childCount; i++) SetCover(i, i > open && i <= GameConstants.TotalLevels);
+    }
+
+    private void SetCover(int card, bool covered)
+    {
+        if (card < 0 || card >= levelCards.childCount) return;
+        var cover = levelCards.GetChild(card).GetChild(0);
+        cover.gameObject.SetActive(covered);
+        cover.GetChild(1).gameObject.SetActive(covered);
+    }
+}
