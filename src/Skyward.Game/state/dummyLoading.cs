@@ -7,11 +7,7 @@ public class dummyLoading : Behaviour
 
     private AsyncOperation? _load;
 
-    protected override void Start()
-    {
-        progressBar.fillAmount = 0f;
-        StartCoroutine(DelayInLoading());
-    }
+    protected override void Start() => StartCoroutine(DelayInLoading());
 
     protected override void Update()
     {
