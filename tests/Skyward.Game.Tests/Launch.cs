@@ -38,6 +38,10 @@ internal static class Launch
         return store;
     }
 
+    /// <summary>The save of a player who has started the game before, so the first-start daily award is behind them.</summary>
+    public static MemoryPrefsStore Returning(params (string key, object value)[] prefs) =>
+        Saved([("playingForTheFirstTime", 1), .. prefs]);
+
     /// <summary>Runs the game until it is in that scene; the scene's name is checked once a frame.</summary>
     public static void UntilScene(this HeadlessGame game, string scene, double seconds = 10) =>
         Assert.True(game.AdvanceUntil(() => SceneManager.GetActiveScene().name == scene, seconds),

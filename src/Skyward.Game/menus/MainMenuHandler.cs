@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Skyward.Game.Menus;
 
 /// <summary>
@@ -127,7 +129,13 @@ public class MainMenuHandler : Behaviour
         yield return new WaitForSeconds(0.2f);
         var request = AppDetailsRequest.Start();
         yield return request.Wait();
-        if (!request.TryGetAnswer(out var details) || details is null) yield break;
+        if (!request.TryGetAnswer(out var details)) yield break;
+        if (details is null)
+        {
+            Log.Write("Update check: the service knows no such game");
+            yield break;
+        }
+        Log.Write(string.Create(CultureInfo.InvariantCulture, $"Update check: the service has version {details.AppVersion}, this is {Application.version}"));
         if (UpdateCheck.TryCompare(details, Application.version, out var differs) && differs) UpdatePanel.SetActive(true);
     }
 
