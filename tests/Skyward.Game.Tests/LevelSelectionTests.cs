@@ -1,0 +1,145 @@
+namespace Skyward.Game.Tests;
+
+public class LevelSelectionTests
+{
+    private static HeadlessGame AtLevelSelection(MemoryPrefsStore store, GameSettings? settings = null)
+    {
+        var game = Launch.Start(GameScenes.GamePlay, store, settings);
+        game.Frame();
+        game.ToLevelSelection();
+        return game;
+    }
+
+    /// <summary>Scrolls the card list so the card is in the middle of its window, as a player's drag would.</summary>
+    private static void ScrollTo(HeadlessGame game, int level)
+    {
+        var list = game.Find("levelList")!.GetComponent<ScrollRect>()!;
+        list.verticalNormalizedPosition = 1f - level / 4 / 4f;
+        game.Frame();
+    }
+
+    private static bool Covered(HeadlessGame game, int level) => game.Active($"levelCards/LevelCard{level}/lockCover");
+
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData(5, 5)]
+    [InlineData(15, 15)]
+    public void StoryCardsAboveTheHighestOpenLevelAreCoveredAndDoNotOpen(int? unlocked, int open)
+    {
+        var store = unlocked is { } n ? Launch.Returning(("LevelsUnlocked", n)) : Launch.Returning();
+        using var game = AtLevelSelection(store);
+
+        for (var level = 0; level <= LevelTable.RobotBattle; level++)
+        {
+            Assert.Equal(level > open && level <= 15, Covered(game, level));
+            Assert.Equal(Covered(game, level), game.Active($"LevelCard{level}/lockCover/WatchVideoButton{level}"));
+        }
+        if (open < 15)
+        {
+            ScrollTo(game, open + 1);
+            game.Click($"LevelCard{open + 1}");
+            Assert.True(game.Active("levelSelection"));
+            Assert.False(game.Active("robotSelection"));
+        }
+        ScrollTo(game, open);
+        game.Click($"LevelCard{open}");
+        Assert.Equal(open, GameConstants.currentLevel);
+        Assert.True(game.Active("robotSelection"));
+        Assert.False(game.Active("levelSelection"));
+    }
+
+    [Fact]
+    public void TheRobotBattleCardOpensWithoutAnyProgress()
+    {
+        using var game = AtLevelSelection(Launch.Returning());
+        GameConstants.isWatchVideoLevel = true;
+        ScrollTo(game, LevelTable.RobotBattle);
+
+        game.Click("LevelCard16");
+
+        Assert.Equal(16, GameConstants.currentLevel);
+        Assert.False(GameConstants.isWatchVideoLevel);
+        Assert.True(game.Active("robotSelection"));
+    }
+
+    [Fact]
+    public void AVideoWatchedToItsEndOpensTheNextCardClickedOnceWithoutUnlockingAnything()
+    {
+        using var game = Launch.Start(GameScenes.Splash, Launch.Returning(("ConsentDialouge", 1), ("FirstTimeAdLoad", 1)));
+        game.UntilScene("GamePlay");
+        game.Frame();
+        game.ToLevelSelection();
+        ScrollTo(game, 8);
+
+        game.Click("WatchVideoButton8");
+        Assert.Equal(8, LevelSelectionScript.LeveltoUnlock);
+        Assert.True(game.Log.Contains("Video Completed Value is : False"));
+        Assert.True(game.Ads.Display.IsFullScreenOpen);
+        game.Advance(15.1);
+        game.CloseAd();
+        game.Frame();
+
+        Assert.False(Covered(game, 8));
+        Assert.True(Covered(game, 12));
+        ScrollTo(game, 12);
+        game.Click("LevelCard12"); // the pass opens whatever card comes next
+        Assert.Equal(12, GameConstants.currentLevel);
+        Assert.True(game.Active("robotSelection"));
+        Assert.Equal(0, game.Prefs.Find("LevelsUnlocked"));
+
+        game.Click("robotSelection/BackButton");
+        game.CloseAd();
+        ScrollTo(game, 12);
+        game.Click("LevelCard12");
+        Assert.True(game.Active("levelSelection")); // the pass is spent
+    }
+
+    [Fact]
+    public void AVideoClosedBeforeItsEndLeavesEveryCardAsItWas()
+    {
+        using var game = Launch.Start(GameScenes.Splash, Launch.Returning(("ConsentDialouge", 1), ("FirstTimeAdLoad", 1)));
+        game.UntilScene("GamePlay");
+        game.Frame();
+        game.ToLevelSelection();
+        ScrollTo(game, 8);
+
+        game.Click("WatchVideoButton8");
+        game.Advance(5);
+        game.CloseAd();
+        game.Frame();
+
+        Assert.True(Covered(game, 8));
+        Assert.False(LevelSelectionScript.VideoCompleted);
+        game.Click("LevelCard8");
+        Assert.False(game.Active("robotSelection"));
+    }
+
+    [Fact]
+    public void OfflineAPanelAsksForAConnectionAndKeepsTheCardsOutOfReach()
+    {
+        using var game = AtLevelSelection(Launch.Returning(), Launch.Settings(network: NetworkMode.Offline));
+        game.Frame();
+
+        Assert.True(game.Active("InternetPanel"));
+        Assert.True(game.Log.Contains("Error. Check internet connection!"));
+        Assert.Throws<InvalidOperationException>(() => game.Click("LevelCard0"));
+
+        Application.internetReachability = NetworkReachability.ReachableViaCarrierDataNetwork;
+        game.Frame();
+        Assert.False(game.Active("InternetPanel"));
+        game.Click("LevelCard0");
+        Assert.True(game.Active("robotSelection"));
+    }
+
+    [Fact]
+    public void BackLeavesThroughTheLoadingScreenForTheMainMenu()
+    {
+        using var game = AtLevelSelection(Launch.Returning());
+
+        game.Click("backButton");
+
+        Assert.Equal("Loading", SceneManager.GetActiveScene().name);
+        game.UntilScene("GamePlay");
+        Assert.True(game.Active("mainMenu"));
+    }
+}
