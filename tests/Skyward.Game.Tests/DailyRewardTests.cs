@@ -1,0 +1,95 @@
+using System.Globalization;
+
+namespace Skyward.Game.Tests;
+
+public class DailyRewardTests
+{
+    private static readonly DateTime Today = new HeadlessOptions().ClockStart;
+
+    private static string DateText(DateTime time) => DateValue.Encode(time).ToString(CultureInfo.InvariantCulture);
+
+    private static string? Saved(HeadlessGame game, string key) => (string?)game.Prefs.Find(key);
+
+    [Fact]
+    public void AFreshInstallGetsTheFirstStartAwardAndAQuitStoresTheRunsLength()
+    {
+        var store = new MemoryPrefsStore();
+        using (var game = Launch.Start(GameScenes.GamePlay, store))
+        {
+            Assert.True(game.Log.Contains("Difference of Days: 0"));
+            game.Advance(0.95);
+            Assert.False(game.Active("dailyAwardPanel"));
+            game.Advance(0.1);
+            Assert.True(game.Active("dailyAwardPanel"));
+            Assert.Equal(1, game.Prefs.Find("playingForTheFirstTime"));
+            Assert.Null(Saved(game, "differnce"));
+            game.Clock.Advance(TimeSpan.FromMinutes(10));
+        }
+
+        Assert.StartsWith("00:10:01", store.Load().strings["differnce"], StringComparison.Ordinal);
+        Assert.True(DateValue.TryDecode(store.Load().strings["sysString"], out var saved));
+        Assert.Equal(Today.AddMinutes(10).AddSeconds(1.05), saved.ToUniversalTime(), TimeSpan.FromSeconds(0.1));
+    }
+
+    [Theory]
+    [InlineData("23:00:00", 30, false)]
+    [InlineData("23:00:00", 90, true)]
+    [InlineData("1.02:00:00", -180, false)] // a clock set back delays the reward
+    public void ARewardFallsDueWhenTheSavedAndTheMeasuredTimeReachAWholeDay(string difference, int minutesAgo, bool due)
+    {
+        var store = Launch.Returning(("differnce", difference), ("sysString", DateText(Today.AddMinutes(-minutesAgo))));
+        using var game = Launch.Start(GameScenes.GamePlay, store);
+
+        Assert.Equal(due, game.Log.Contains("Claim Reward"));
+        Assert.True(game.Log.Contains($"Difference of Days: {(due ? 1 : 0)}"));
+        game.Advance(1.05);
+        Assert.Equal(due, game.Active("dailyAwardPanel"));
+        Assert.Equal(due ? "00:00:00" : difference, Saved(game, "differnce"));
+        if (!due) Assert.Equal(DateText(Today.AddMinutes(-minutesAgo)), Saved(game, "sysString"));
+    }
+
+    [Fact]
+    public void ADayAwayBringsTheNextRewardAtTheNextStart()
+    {
+        var store = Launch.Returning();
+        using (var first = Launch.Start(GameScenes.GamePlay, store))
+        {
+            first.Advance(60);
+        }
+
+        using var next = Launch.Start(GameScenes.GamePlay, store, clock: Today.AddHours(24));
+        Assert.True(next.Log.Contains("Claim Reward"));
+        next.Advance(1.05);
+        Assert.True(next.Active("dailyAwardPanel"));
+    }
+
+    [Fact]
+    public void ClaimingPaysFiftyCoinsAndClosesThePanel()
+    {
+        using var game = Launch.Start(GameScenes.GamePlay, Launch.Saved(("coins", 120), ("totalCoinsEarned", 900)));
+        game.Advance(1.05);
+
+        game.Click("ClaimAwardButton");
+
+        Assert.Equal(170, game.Prefs.Find("coins"));
+        Assert.Equal(950, game.Prefs.Find("totalCoinsEarned"));
+        Assert.False(game.Active("dailyAwardPanel"));
+        Assert.True(game.Active("PlayButton"));
+    }
+
+    [Theory]
+    [InlineData("sysString", "yesterday")]
+    [InlineData("differnce", "a while")]
+    public void UnreadableSavedTimesCountNoRewardAndAreLeftAlone(string key, string text)
+    {
+        var store = Launch.Returning((key, text));
+        using var game = Launch.Start(GameScenes.GamePlay, store, clock: Today.AddDays(3));
+        game.Advance(1.05);
+
+        Assert.True(game.Log.Contains($"'{text}'"));
+        Assert.False(game.Log.Contains("Claim Reward"));
+        Assert.False(game.Active("dailyAwardPanel"));
+        Assert.Equal(text, Saved(game, key));
+        Assert.True(game.Active("mainMenu"));
+    }
+}
