@@ -3,9 +3,7 @@ namespace Skyward.Game.Content;
 /// <summary>The menu canvas of the game scene: every menu screen, hidden until the routing or another screen shows it, wired to each other.</summary>
 public static class MenuContent
 {
-    public sealed record Screens(GameObject mainMenu, GameObject robotSelection);
-
-    public static Screens Build()
+    public static MenuScreens Build()
     {
         var canvas = UiKit.Canvas("MenuCanvas", sortingOrder: 10);
         var menu = MainMenuContent.Build(canvas);
@@ -18,6 +16,6 @@ public static class MenuContent
         menu.aboutPanel = AboutContent.Build(canvas);
         levels.robotSelection = robots.gameObject;
         robots.levelSelection = levels.gameObject;
-        return new Screens(menu.gameObject, robots.gameObject);
+        return new MenuScreens(menu.gameObject, robots.gameObject);
     }
 }

@@ -6,7 +6,6 @@ public static class UiPalette
     public static readonly Color Panel = new(0.05f, 0.1f, 0.24f, 0.88f);
     public static readonly Color PanelInset = new(0.02f, 0.05f, 0.14f, 0.72f);
     public static readonly Color Accent = new(1f, 0.56f, 0.12f);
-    public static readonly Color AccentDeep = new(0.82f, 0.36f, 0.05f);
     public static readonly Color Quiet = new(0.2f, 0.3f, 0.52f);
     public static readonly Color Text = Color.white;
     public static readonly Color TextDim = new(0.74f, 0.8f, 0.92f);
