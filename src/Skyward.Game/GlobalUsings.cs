@@ -4,6 +4,7 @@ global using Skyward.Engine;
 global using Skyward.Game.Audio;
 global using Skyward.Game.Content;
 global using Skyward.Game.Gameplay;
+global using Skyward.Game.Hero;
 global using Skyward.Game.Hosting;
 global using Skyward.Game.Menus;
 global using Skyward.Game.Services;

@@ -1,0 +1,187 @@
+namespace Skyward.Game.Hero;
+
+/// <summary>
+/// The camera that follows the hero, late in the frame so it sees the final pose: third person behind the
+/// hero, a free orbit while the hero stands, first person at the head. The flight handshake and the hub set
+/// the vertical look limits; a wall between hero and camera pulls the camera in at once and lets it ease out.
+/// </summary>
+public partial class HeroCamera : Behaviour
+{
+    public const string ScrollAxis = "Mouse ScrollWheel";
+
+    public LayerMask collisionLayers = Physics.AllLayers;
+    public float heroHeight = 2f;
+    public float heroDistance = 5f;
+    public float minDistance = 2f;
+    public float maxDistance = 10f;
+    public int zoomRate = 200;
+    public float zoomDampening = 5f;
+    public float xSpeed = 200f;
+    public float ySpeed = 200f;
+    public bool invertMouseY;
+    public float rotationDampening = 3f;
+    public float offsetFromWall = 0.1f;
+    public float fpsCamDist = -0.15f;
+    public bool useIdleOrbit = true;
+    public CameraState camState = CameraState.ThirdPerson;
+
+    /// <summary>What this component places: the camera, or the rig that carries it.</summary>
+    public Transform cam = null!;
+    public Transform hero = null!;
+    public Transform? headBone;
+    public int minAngleY = -50;
+    public int maxAngleY = 60;
+    public float xAngl;
+    public float yAngl;
+    public float curDist;
+    public float desDist;
+    public float finalDist;
+    public HeroCtrl hCtrl = null!;
+    public CamInput camInput;
+
+    private Camera? _view;
+
+    protected override void Start()
+    {
+        hero = transform;
+        hCtrl = GetComponent<HeroCtrl>()!;
+        var angles = cam.eulerAngles;
+        xAngl = angles.Y;
+        // Euler angles read 0..360; a camera pitched up must not count as steeply down.
+        yAngl = Mathf.DeltaAngle(0f, angles.X);
+        curDist = desDist = finalDist = heroDistance;
+        headBone ??= FindBelow(hero, "head");
+        _view = cam.GetComponentInChildren<Camera>(true);
+    }
+
+    protected override void LateUpdate()
+    {
+        ReadInput();
+        ChooseMode();
+        switch (camState)
+        {
+            case CameraState.FirstPerson:
+                FirstPerson();
+                break;
+            case CameraState.Orbit:
+                Follow(orbit: true);
+                break;
+            default:
+                Follow(orbit: false);
+                break;
+        }
+    }
+
+    private void ReadInput()
+    {
+        camInput.doFPS = Input.GetKeyDown(KeyCode.Alpha1);
+        camInput.doOrbit = Input.GetKeyDown(KeyCode.Alpha2);
+        camInput.do3rdP = Input.GetKeyDown(KeyCode.Alpha3);
+        camInput.doLShift = Input.GetKey(KeyCode.LeftShift);
+        camInput.mX = Input.GetAxis("Horizontal_Touch");
+        camInput.mY = Input.GetAxis("Vertical_Touch");
+        camInput.mSW = Input.GetAxis(ScrollAxis);
+    }
+
+    private void ChooseMode()
+    {
+        if (camInput.doFPS) Switch(80f, CameraState.FirstPerson);
+        else if (camInput.doOrbit) Switch(70f, CameraState.Orbit);
+        else if (camInput.do3rdP) Switch(70f, CameraState.ThirdPerson);
+        else if (useIdleOrbit) IdleSwitch();
+    }
+
+    private void Switch(float fieldOfView, CameraState state)
+    {
+        if (_view is not null) _view.fieldOfView = fieldOfView;
+        camState = state;
+    }
+
+    /// <summary>A standing hero lets the player look around it; the first stick movement turns it to the view.</summary>
+    private void IdleSwitch()
+    {
+        if (hCtrl.h == 0f && hCtrl.v == 0f)
+        {
+            hCtrl.canRotate = false;
+            camState = CameraState.Orbit;
+            return;
+        }
+        if (camState != CameraState.Orbit) return;
+        var facing = Quat.Euler(0f, cam.eulerAngles.Y, 0f);
+        hero.rotation = Quat.Slerp(hero.rotation, facing, Time.deltaTime * 35f);
+        hCtrl.canRotate = true;
+        camState = CameraState.ThirdPerson;
+    }
+
+    /// <summary>Third person follows the hero's yaw; the orbit's yaw is the player's own.</summary>
+    private void Follow(bool orbit)
+    {
+        var dt = Time.deltaTime;
+        desDist = Mathf.Clamp(desDist - camInput.mSW * dt * zoomRate * MathF.Abs(desDist), minDistance, maxDistance);
+        finalDist = desDist;
+        float yaw;
+        if (orbit)
+        {
+            xAngl += camInput.mX * xSpeed * 0.02f;
+            yaw = xAngl;
+        }
+        else
+        {
+            yaw = Mathf.LerpAngle(cam.eulerAngles.Y, hero.eulerAngles.Y, dt * rotationDampening);
+            xAngl = yaw;
+        }
+        yAngl = Mathf.Clamp(WrapAngle(yAngl), minAngleY, maxAngleY);
+        var q = Quat.Euler(yAngl, yaw, 0f);
+        var d = Vector3.Transform(Vec3.forward, q);
+        PullIn(d, dt);
+        LookInput();
+        cam.rotation = q;
+        cam.position = hero.position + new Vector3(0f, heroHeight / 1.2f, 0f) - d * curDist;
+    }
+
+    private void PullIn(Vector3 d, float dt)
+    {
+        var start = hero.position + new Vector3(0f, heroHeight, 0f);
+        var end = hero.position + new Vector3(0f, heroHeight / 1.2f, 0f) - d * desDist + new Vector3(0f, -1f, 1f);
+        if (Physics.Linecast(start, end, out var hit, collisionLayers, QueryTriggerInteraction.Ignore))
+        {
+            finalDist = Vector3.Distance(start, hit.point) - offsetFromWall;
+            if (finalDist <= curDist)
+            {
+                curDist = finalDist;
+                return;
+            }
+        }
+        curDist = Mathf.Lerp(curDist, finalDist, dt * zoomDampening);
+    }
+
+    private void LookInput()
+    {
+        if (camInput.doLShift) return;
+        var look = camInput.mY * ySpeed * 0.02f;
+        yAngl += invertMouseY ? look : -look;
+    }
+
+    private void FirstPerson()
+    {
+        xAngl += camInput.mX * xSpeed * 0.02f;
+        yAngl = Mathf.Clamp(WrapAngle(yAngl), minAngleY, maxAngleY);
+        var q = Quat.Euler(yAngl, xAngl, 0f);
+        LookInput();
+        cam.rotation = q;
+        var head = headBone ?? hero;
+        cam.position = head.position + Vector3.Transform(Vec3.forward, q) * fpsCamDist;
+    }
+
+    private static float WrapAngle(float angle) => angle < -360f ? angle + 360f : angle > 360f ? angle - 360f : angle;
+
+    private static Transform? FindBelow(Transform parent, string name)
+    {
+        foreach (var child in parent.children)
+        {
+            if (child.gameObject.name == name) return child;
+            if (FindBelow(child, name) is { } deeper) return deeper;
+        }
+        return null;
+    }
+}
