@@ -1,0 +1,74 @@
+namespace Skyward.Game.Content.Hero;
+
+/// <summary>
+/// Builds the flying robot hero with everything wired: body, capsule, animator with its six controllers, the
+/// rig that poses it, the controller, health and events, the orbit camera and its camera.
+/// </summary>
+public static class HeroKit
+{
+    /// <summary>The hero's own layer, which its camera's wall test leaves out.</summary>
+    public const int HeroLayer = 10;
+    public const float Health = 100f;
+
+    public static BuiltHero Build(Transform? parent = null)
+    {
+        var skins = RobotSkins.Build();
+        var hull = new Material("robotMaterial", Color.white, skins[0]);
+
+        var (rig, mainCam) = BuildCamera(parent);
+
+        var hero = new GameObject("Hero") { tag = "Player", layer = HeroLayer };
+        // Fields are filled before the components first wake (health doubling reads them when enabled).
+        hero.SetActive(false);
+        hero.transform.SetParent(parent, false);
+        var body = RobotFigure.Build(hero, hull);
+
+        hero.AddComponent<Rigidbody>();
+        var capsule = hero.AddComponent<CapsuleCollider>();
+        capsule.radius = 0.5f;
+        capsule.height = 2f;
+        capsule.center = new Vector3(0f, 1f, 0f);
+
+        var controllers = HeroAnimators.Build();
+        var animator = hero.AddComponent<Animator>();
+        animator.runtimeAnimatorController = controllers.baseC;
+
+        // Posed before the controller's late step, which leans the root bone on top of the pose.
+        hero.AddComponent<RobotRig>().root = body.root;
+
+        var controller = hero.AddComponent<HeroCtrl>();
+        controller.rootBone = body.root;
+        controller.animCtrl = controllers;
+        // A ragdoll has no way back to flight, so in a level it would strand the hero until the timer ran out.
+        controller.canRagdoll = false;
+
+        var extension = hero.AddComponent<HeroControllerExtension>();
+        extension.healthLeft = Health;
+        extension.totalHealth = Health;
+        extension.miniGun = body.miniGunMount;
+        extension.rocketLauncher = body.rocketLauncherMount;
+        extension.flyParticles = body.jets;
+
+        var orbit = hero.AddComponent<HeroCamera>();
+        orbit.cam = rig.transform;
+        orbit.headBone = body.head;
+        orbit.collisionLayers = ~(1 << HeroLayer);
+
+        hero.SetActive(true);
+        return new BuiltHero(hero, mainCam, rig, hull, skins);
+    }
+
+    /// <summary>The orbit camera moves the rig; the camera on it shakes about its place on the rig.</summary>
+    private static (GameObject rig, GameObject mainCam) BuildCamera(Transform? parent)
+    {
+        var rig = new GameObject("cameraRig");
+        rig.transform.SetParent(parent, false);
+        var mainCam = new GameObject("mainCam") { tag = Camera.MainCameraTag };
+        mainCam.transform.SetParent(rig.transform, false);
+        mainCam.AddComponent<Camera>().fieldOfView = 70f;
+        var shake = mainCam.AddComponent<ShakeCamera>();
+        shake.shakePosition = true;
+        shake.shakeRotation = true;
+        return (rig, mainCam);
+    }
+}
