@@ -3,9 +3,9 @@ namespace Skyward.Game.Tests.Hero;
 /// <summary>Records the hero's class-level events with the game time they came at, until disposed.</summary>
 internal sealed class HeroEventLog : IDisposable
 {
-    private readonly HeroCtrl _ctrl;
+    private readonly HeroCtrl? _ctrl;
 
-    public HeroEventLog(HeroCtrl ctrl)
+    public HeroEventLog(HeroCtrl? ctrl)
     {
         _ctrl = ctrl;
         HeroCtrl.RobotFlyingStopped += FlyingStopped;
@@ -23,7 +23,7 @@ internal sealed class HeroEventLog : IDisposable
 
     public (string name, float time, bool flying)[] Of(string name) => events.Where(e => e.name == name).ToArray();
 
-    private void Add(string name) => events.Add((name, Time.time, _ctrl.PlayerState()));
+    private void Add(string name) => events.Add((name, Time.time, _ctrl?.PlayerState() ?? false));
 
     private void FlyingStopped() => Add("RobotFlyingStopped");
 

@@ -1,0 +1,98 @@
+namespace Skyward.Game.Tests.Hero;
+
+public class HeroCameraTests
+{
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void AStandingHeroIsOrbitedAndTheFirstStickMovementSwingsItToTheView(int hz)
+    {
+        var stage = HeroStage.Start(hz).Settled();
+        var rig = stage.built.cameraRig.transform;
+        Assert.Equal(HeroCamera.CameraState.Orbit, stage.cam.camState);
+        Assert.False(stage.ctrl.canRotate);
+
+        // 45 frames of look movement turn the view by 2 degrees each; the standing hero does not turn.
+        var start = stage.cam.xAngl;
+        stage.world.input.SetAxis("Horizontal_Touch", 0.5f);
+        for (var i = 0; i < 45; i++) stage.Frame();
+        stage.world.input.SetAxis("Horizontal_Touch", 0f);
+        Assert.Equal(start + 90f, stage.cam.xAngl, 2);
+        Assert.Equal(90f, rig.eulerAngles.Y, 1);
+        Assert.Equal(0f, Mathf.DeltaAngle(0f, stage.built.hero.transform.eulerAngles.Y), 2);
+
+        stage.Stick(0f, 1f);
+        Assert.True(stage.RunUntil(() => stage.cam.camState == HeroCamera.CameraState.ThirdPerson, 0.1f));
+
+        var swing = MathF.Min(1f, stage.frameTime * 35f);
+        Assert.Equal(90f * swing, stage.built.hero.transform.eulerAngles.Y, 1);
+        Assert.True(stage.ctrl.canRotate);
+
+        // From now on the view follows the hero's facing.
+        stage.Run(2f);
+        Assert.Equal(0f, Mathf.DeltaAngle(rig.eulerAngles.Y, stage.built.hero.transform.eulerAngles.Y), 0);
+    }
+
+    [Fact]
+    public void AWallBehindTheHeroPullsTheCameraInAtOnceAndItEasesBackOut()
+    {
+        var stage = HeroStage.Start();
+        stage.cam.useIdleOrbit = false;
+        stage.Settled();
+        Assert.Equal(5f, stage.cam.curDist, 2);
+
+        var wall = HeroStage.Box("wall", new Vector3(0f, 2f, -3f), new Vector3(10f, 6f, 0.2f));
+        stage.Run(0.05f);
+        Assert.InRange(stage.cam.curDist, 2.5f, 3.1f);
+        Assert.True(stage.built.cameraRig.transform.position.Z > -3f);
+
+        wall.SetActive(false);
+        stage.Run(0.05f);
+        var easing = stage.cam.curDist;
+        Assert.InRange(easing, 3.1f, 4.9f);
+        stage.Run(2f);
+        Assert.Equal(5f, stage.cam.curDist, 1);
+    }
+
+    [Fact]
+    public void TheFlightHandshakeSetsTheVerticalLimits()
+    {
+        var stage = HeroStage.Start().Settled();
+        Assert.Equal((-50, 60), (stage.cam.minAngleY, stage.cam.maxAngleY));
+
+        stage.ctrl.StopFlying();
+        stage.Run(0.1f);
+        Assert.Equal((5, 5), (stage.cam.minAngleY, stage.cam.maxAngleY));
+        Assert.Equal(5f, stage.built.cameraRig.transform.eulerAngles.X, 1);
+
+        stage.ctrl.StartFlying();
+        Assert.Equal((-50, 60), (stage.cam.minAngleY, stage.cam.maxAngleY));
+    }
+
+    [Fact]
+    public void AShakeMovesTheCameraAboutItsPlaceOnTheRigAndEndsThere()
+    {
+        var stage = HeroStage.Start().Settled();
+        var camera = stage.built.mainCam.transform;
+        var shake = stage.built.mainCam.GetComponent<ShakeCamera>()!;
+        shake.shakeIntensity = 0.2f;
+
+        shake.DoShake();
+        stage.Frame();
+        Assert.True(shake.isShakeRunning);
+        Assert.NotEqual(Vector3.Zero, camera.localPosition);
+
+        shake.shakeIntensity = 5f;
+        shake.DoShake(); // ignored while running
+        // 0.2 decaying by 0.02 a frame lasts ten frames.
+        stage.Run(0.1f);
+        Assert.True(shake.isShakeRunning);
+        Assert.True(camera.localPosition.Length() <= 0.2f);
+
+        stage.Run(0.1f);
+        Assert.False(shake.isShakeRunning);
+        Assert.Equal(Vector3.Zero, camera.localPosition);
+        Assert.Equal(Quaternion.Identity, camera.localRotation);
+    }
+}
