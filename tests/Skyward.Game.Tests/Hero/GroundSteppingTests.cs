@@ -188,4 +188,28 @@ public class GroundSteppingTests
         stage.Run(1f);
         Assert.Equal(HeroCtrl.BaseState.PhysX, stage.ctrl.baseState);
     }
+
+    [Fact]
+    public void AFallingHeroRunsAlongAWallForAQuarterOfASecondAndIsThenLockedOutForThreeSeconds()
+    {
+        var stage = HeroStage.Start();
+        HeroStage.Box("wall", new Vector3(-0.7f, 5f, 0f), new Vector3(0.2f, 20f, 40f));
+        stage.Settled();
+        stage.body.position = new Vector3(0f, 8f, 0f);
+        stage.Stick(0f, 1f);
+        var since = Time.fixedTime;
+        stage.Run(0.5f);
+
+        var along = stage.probe.set.Where(s => s.time > since && Vector3.Distance(s.velocity, new Vector3(0f, 3f, 1f)) < 1e-3f)
+            .Select(s => s.time).ToArray();
+        Assert.NotEmpty(along);
+        Assert.InRange(along[^1] - along[0], 0.2f, 0.25f + 0.02f);
+        Assert.False(stage.ctrl.canWallRun);
+        Assert.False(stage.animator.GetBool("WallRunL"));
+
+        stage.Run(2.6f);
+        Assert.False(stage.ctrl.canWallRun);
+        stage.Run(0.4f);
+        Assert.True(stage.ctrl.canWallRun);
+    }
 }

@@ -1,0 +1,95 @@
+using Skyward.Game.Content.Hero;
+
+namespace Skyward.Game.Tests.Hero;
+
+public class HeroKitTests
+{
+    [Fact]
+    public void TheKitWiresTheHeroItsBonesAndItsCamera()
+    {
+        var stage = HeroStage.Start();
+        var hero = stage.built.hero;
+
+        Assert.Equal("Player", hero.tag);
+        Assert.Same(stage.built.mainCam, GameObject.FindWithTag("MainCamera"));
+        Assert.NotNull(stage.built.mainCam.GetComponent<Camera>());
+        Assert.NotNull(stage.built.mainCam.GetComponent<ShakeCamera>());
+        Assert.Same(stage.built.cameraRig.transform, stage.cam.cam);
+        Assert.Equal("head", stage.cam.headBone!.name);
+        Assert.Same(stage.ctrl.rootBone, hero.GetComponent<RobotRig>()!.root);
+        Assert.Equal(2, stage.ext.flyParticles.Length);
+        Assert.All(stage.ext.flyParticles, jet =>
+        {
+            Assert.Equal(ParticleKind.Jet, jet.GetComponent<ParticleEffect>()!.kind);
+            Assert.False(jet.activeSelf);
+        });
+        Assert.False(stage.ext.miniGun.activeSelf);
+        Assert.False(stage.ext.rocketLauncher.activeSelf);
+        Assert.Equal(HeroKit.Health, stage.ext.totalHealth);
+        Assert.NotEmpty(hero.GetComponentsInChildren<SkinnedMeshRenderer>());
+
+        Assert.Equal(RobotSkins.Count, stage.built.robotTextures.Length);
+        Assert.All(stage.built.robotTextures, t => Assert.Equal(TextureKind.RobotSkin, t.kind));
+        Assert.Same(stage.built.robotTextures[0], stage.built.robotMaterial.mainTexture);
+        Assert.Equal(RobotSkins.Count, stage.built.robotTextures.Select(t => t.baseColor).Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData("baseC", "MoveTree", "MoveTree")]
+    [InlineData("baseC", "WalkTree.TreeW", "MoveTree")]
+    [InlineData("baseC", "SprintTree.TreeS", "MoveTree")]
+    [InlineData("baseC", "SneakTree.TreeSn", "MoveTree")]
+    [InlineData("baseC", "Jump", "Jump")]
+    [InlineData("baseC", "Land", "Land")]
+    [InlineData("baseC", "Fall", "Fall")]
+    [InlineData("baseC", "LedgeJump", "LedgeJump")]
+    [InlineData("baseC", "Dance", "Dance")]
+    [InlineData("baseC", "Pull", "Action")]
+    [InlineData("baseC", "StandUp", "StandUp")]
+    [InlineData("baseC", "EvadeF", "Evade")]
+    [InlineData("baseC", "WallRun.RunL", "WallRun")]
+    [InlineData("baseC", "WallRun.RunR", "WallRun")]
+    [InlineData("baseC", "WallRun.RunUp", "WallRun")]
+    [InlineData("baseC", "Pickup", "Pickup")]
+    [InlineData("baseCWithPersonInHand", "MoveTree", "MoveTree")]
+    [InlineData("baseCWithPersonInHand", "Land", "Land")]
+    [InlineData("fly", "FlyTree", "Fly")]
+    [InlineData("flyWithPersonInHand", "FlyTree", "Fly")]
+    [InlineData("climb", "Climb", "Climb")]
+    [InlineData("swim", "Swim", "Swim")]
+    public void EachControllerHasTheStatesTheHeroReads(string controller, string state, string tag)
+    {
+        World.Create(new WorldOptions { RethrowHookExceptions = true });
+        var controllers = HeroAnimators.Build();
+        var chosen = (AnimatorController)typeof(HeroCtrl.AnimControllers).GetField(controller)!.GetValue(controllers)!;
+        var found = chosen.layers[0].states.Single(s => s.name == state);
+
+        Assert.Equal(tag, found.tag);
+        Assert.Equal(controller, chosen.name);
+    }
+
+    [Fact]
+    public void ThePickUpAndLandingClipsCallTheHeroEventsByName()
+    {
+        World.Create(new WorldOptions { RethrowHookExceptions = true });
+        var baseC = HeroAnimators.Build().baseC!;
+        string[] Events(string state) =>
+            ((AnimationClip)baseC.layers[0].states.Single(s => s.name == state).motion).events.Select(e => e.functionName).ToArray();
+
+        Assert.Equal(["SwitchPersonInHand", "HasPickedUp", "pickupAnimHandler"], Events("Pickup"));
+        Assert.Equal(1f, ((AnimationClip)baseC.layers[0].states.Single(s => s.name == "Pickup").motion).events[^1].time);
+        Assert.Equal(["HandleLandingEffect"], Events("Land"));
+        Assert.True(baseC.layers[1].iKPass);
+    }
+
+    [Fact]
+    public void EveryPoseMovesTheLimbsAwayFromStanding()
+    {
+        var standing = RobotPoses.Sample(RobotPoses.Idle, 0f);
+        foreach (var pose in RobotPoses.All.Where(p => p != RobotPoses.Idle))
+        {
+            var moved = Enumerable.Range(0, 20).Any(i => RobotPoses.Sample(pose, i / 20f) != standing);
+            Assert.True(moved, pose);
+        }
+    }
+}
