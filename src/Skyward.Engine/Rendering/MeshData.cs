@@ -25,10 +25,17 @@ public sealed class MeshData
         var r = 0f;
         foreach (var p in positions) r = MathF.Max(r, p.Length());
         boundingRadius = r;
-        var parts0 = 0;
-        foreach (var part in parts) parts0 = Math.Max(parts0, part + 1);
-        partCount = parts0;
+        var count = 0;
+        foreach (var part in parts) count = Math.Max(count, part + 1);
+        partCount = count;
+        _partStarts = new int[count + 1];
+        for (var p = 0; p < count; p++) _partStarts[p + 1] = _partStarts[p] + parts.Count(x => x == p);
     }
+
+    private readonly int[] _partStarts;
+
+    /// <summary>The vertices of one part: parts are stored one after the other.</summary>
+    public (int start, int count) PartRange(int part) => (_partStarts[part], _partStarts[part + 1] - _partStarts[part]);
 
     public int vertexCount => _positions.Length;
 

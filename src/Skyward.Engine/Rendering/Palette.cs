@@ -15,8 +15,8 @@ public static class Palette
     public static readonly Color AmbientGround = new(0.2f, 0.15f, 0.15f);
     public static readonly Color SunLight = new(1f, 0.6f, 0.36f);
 
-    /// <summary>Low in the west: the light travels east and down.</summary>
-    public static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(0.75f, -0.3f, 0.58f));
+    /// <summary>Just above the skyline in the south-west: the light travels north-east and slightly down.</summary>
+    public static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(0.5f, -0.2f, 0.84f));
 
     // buildings
     public static readonly Color Brick = new(0.56f, 0.27f, 0.2f);
@@ -60,7 +60,7 @@ public static class Palette
     // effects
     public static readonly Color FireCore = new(1f, 0.9f, 0.55f);
     public static readonly Color FireEdge = new(1f, 0.36f, 0.08f);
-    public static readonly Color Smoke = new(0.18f, 0.17f, 0.18f);
+    public static readonly Color Smoke = new(0.24f, 0.22f, 0.23f);
     public static readonly Color Spark = new(1f, 0.85f, 0.45f);
     public static readonly Color JetFlame = new(0.55f, 0.8f, 1f);
     public static readonly Color Dust = new(0.6f, 0.52f, 0.42f);

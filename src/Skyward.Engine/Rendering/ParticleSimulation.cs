@@ -23,11 +23,15 @@ public sealed class ParticleSimulation
     /// <summary>Whether the effect's light adds to what is behind it (fire) rather than covering it (smoke).</summary>
     public bool additive { get; private set; }
 
+    /// <summary>Seconds of travel a particle is drawn long along its motion (0 for round puffs).</summary>
+    public float stretch { get; private set; }
+
     /// <summary>Advances by <paramref name="dt"/> seconds of game time: ages, moves, then emits.</summary>
     public void Step(ParticleEffect effect, float dt)
     {
         var profile = ParticleProfile.For(effect.kind);
         additive = profile.additive;
+        stretch = profile.stretch;
         var emitter = effect.transform.position;
         if (effect.playCount != _seenPlays)
         {

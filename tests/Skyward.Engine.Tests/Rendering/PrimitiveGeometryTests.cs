@@ -22,6 +22,16 @@ public class PrimitiveGeometryTests
         Assert.Equal(0, m.vertexCount % 3);
         Assert.Equal(parts, m.partCount);
         Assert.Equal(radius, m.boundingRadius, 3);
+        var next = 0;
+        for (var part = 0; part < parts; part++)
+        {
+            var (start, count) = m.PartRange(part);
+            Assert.Equal(next, start);
+            Assert.True(count > 0);
+            for (var i = start; i < start + count; i++) Assert.Equal(part, m.Parts[i]);
+            next = start + count;
+        }
+        Assert.Equal(m.vertexCount, next);
         foreach (var uv in m.Uvs)
         {
             Assert.InRange(uv.X, -1e-4f, 1.0001f);

@@ -1,0 +1,21 @@
+using Skyward.Engine;
+
+namespace Skyward.Desktop.Rendering;
+
+/// <summary>One part of one renderer to draw this frame, with what it is sorted by.</summary>
+internal struct DrawItem
+{
+    public Renderer renderer;
+    public Matrix4x4 world;
+    public int part;
+
+    /// <summary>GPU texture of the part's material: opaque parts are drawn grouped by it.</summary>
+    public uint textureId;
+
+    /// <summary>Squared distance from the camera: see-through parts are drawn farthest first.</summary>
+    public float distance;
+
+    public static readonly IComparer<DrawItem> ByTexture = Comparer<DrawItem>.Create(static (x, y) => x.textureId.CompareTo(y.textureId));
+
+    public static readonly IComparer<DrawItem> FarthestFirst = Comparer<DrawItem>.Create(static (x, y) => y.distance.CompareTo(x.distance));
+}

@@ -1,0 +1,162 @@
+namespace Skyward.Desktop.Rendering;
+
+/// <summary>
+/// The renderer's GLSL (3.30, which every desktop GL driver we target, Mesa's software one included, takes).
+/// Vertices reach the shaders already in world space; attribute and uniform names are Raylib's defaults so that
+/// its mesh drawing binds them.
+/// </summary>
+internal static class ShaderCode
+{
+    private const string Fog = """
+        uniform vec3 viewPos;
+        uniform vec3 fogColor;
+        uniform vec4 fogParams; // x: 0 none, 1 linear, 2 exponential, 3 squared; y density; z start; w end
+
+        float fogAmount(vec3 worldPos)
+        {
+            float d = length(worldPos - viewPos);
+            if (fogParams.x < 0.5) return 0.0;
+            if (fogParams.x < 1.5) return clamp((d - fogParams.z) / max(fogParams.w - fogParams.z, 0.001), 0.0, 1.0);
+            float k = fogParams.y * d;
+            if (fogParams.x < 2.5) return 1.0 - exp(-k);
+            return 1.0 - exp(-k * k);
+        }
+        """;
+
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in vec4 vertexTangent; // rgb: the material's emission
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec3 fragEmission;
+        void main()
+        {
+            fragPosition = vertexPosition;
+            fragTexCoord = vertexTexCoord;
+            fragNormal = vertexNormal;
+            fragColor = vertexColor;
+            fragEmission = vertexTangent.rgb;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec3 fragEmission;
+        uniform sampler2D texture0;
+        uniform vec3 lightDir;   // the way the light travels
+        uniform vec3 lightColor; // colour times intensity
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        out vec4 finalColor;
+        """ + Fog + """
+
+        void main()
+        {
+            vec4 texel = texture(texture0, fragTexCoord);
+            vec3 albedo = texel.rgb * fragColor.rgb;
+            vec3 n = normalize(fragNormal);
+            float sun = max(dot(n, -lightDir), 0.0);
+            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            vec3 lit = albedo * (ambient + lightColor * sun);
+            // texture alpha below 1 marks texels that shine by themselves (lit windows)
+            float glow = 1.0 - texel.a;
+            vec3 color = mix(lit, texel.rgb * 1.3, glow) + fragEmission;
+            float shine = max(glow, min(dot(fragEmission, vec3(1.0)), 1.0));
+            float fog = fogAmount(fragPosition) * (1.0 - 0.6 * shine); // lights reach further through the haze
+            finalColor = vec4(mix(color, fogColor, fog), fragColor.a);
+        }
+        """;
+
+    public const string SpriteVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPosition = vertexPosition;
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string SpriteFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform float additive;
+        out vec4 finalColor;
+        """ + Fog + """
+
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord) * fragColor;
+            float fog = fogAmount(fragPosition);
+            // added light fades into the haze; covering puffs take the haze's colour
+            if (additive > 0.5) c.rgb *= 1.0 - fog * 0.8;
+            else c.rgb = mix(c.rgb, fogColor, fog);
+            finalColor = c;
+        }
+        """;
+
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        uniform mat4 invViewProj;
+        uniform vec2 resolution;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 fogColor;
+        uniform vec3 sunDir;   // towards the sun
+        uniform vec3 sunColor;
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec2 ndc = gl_FragCoord.xy / resolution * 2.0 - 1.0;
+            vec4 nearP = invViewProj * vec4(ndc, -1.0, 1.0);
+            vec4 farP = invViewProj * vec4(ndc, 1.0, 1.0);
+            vec3 dir = normalize(farP.xyz / farP.w - nearP.xyz / nearP.w);
+            float h = dir.y;
+            vec3 sky = mix(skyHorizon, skyTop, pow(clamp(h, 0.0, 1.0), 0.5));
+            vec2 flatDir = normalize(dir.xz + vec2(1e-5));
+            vec2 flatSun = normalize(sunDir.xz + vec2(1e-5));
+            float toward = max(dot(flatDir, flatSun), 0.0);
+            // the afterglow hugging the horizon, strongest under the sun
+            sky += sunColor * pow(1.0 - clamp(abs(h), 0.0, 1.0), 10.0) * (0.15 + 0.35 * toward * toward);
+            float s = max(dot(dir, sunDir), 0.0);
+            sky += sunColor * (smoothstep(0.9994, 0.9997, s) * 1.5 + pow(s, 90.0) * 0.6 + pow(s, 10.0) * 0.12);
+            // haze at the horizon, so the fogged distance melts into the sky
+            sky = mix(fogColor, sky, smoothstep(-0.02, 0.14, h));
+            finalColor = vec4(sky, 1.0);
+        }
+        """;
+}

@@ -1,0 +1,204 @@
+using Raylib_cs;
+using Skyward.Engine;
+
+namespace Skyward.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world from its viewing camera: the sky, every renderer in view lit by one directional light with
+/// ambient and fog (opaque parts grouped by texture, see-through parts farthest first), then trails and
+/// particles. It only reads the world: what it keeps (GPU copies, particle and trail state) is its own.
+/// </summary>
+public sealed class WorldRenderer(World world) : IScenePainter
+{
+    // first, so the textures the world already uses are painted while the shaders compile
+    private readonly Task _painting = TextureCache.PaintAhead(world.FindSystem<RenderScene>());
+    private readonly ShaderProgram _lit = new("lit", ShaderCode.LitVertex, ShaderCode.LitFragment);
+    private readonly ShaderProgram _sprites = new("particle", ShaderCode.SpriteVertex, ShaderCode.SpriteFragment);
+    private readonly SkyPainter _sky = new();
+    private readonly TextureCache _textures = new();
+    private readonly MeshBatch _batch = new();
+    private readonly ParticlePainter _particles = new();
+    private readonly TrailPainter _trails = new();
+    private readonly FrameView _view = new();
+    private DrawItem[] _opaque = new DrawItem[1024];
+    private DrawItem[] _seeThrough = new DrawItem[64];
+
+    public void Draw(World world, int width, int height)
+    {
+        _painting.Wait();
+        Raylib.ClearBackground(ToRaylib(RenderSettings.fogColor));
+        var scene = world.FindSystem<RenderScene>();
+        var camera = scene?.ViewingCamera;
+        if (scene is null || camera is null) return;
+
+        _view.Update(camera, width, height);
+        var (lightDir, lightColor) = Sunlight(scene);
+        _sky.Draw(_view, -lightDir, lightColor);
+
+        Begin3D(_view);
+        _lit.Set("lightDir", lightDir);
+        _lit.Set("lightColor", lightColor);
+        _lit.Set("ambientSky", RenderSettings.ambientLight);
+        _lit.Set("ambientGround", RenderSettings.ambientGroundColor);
+        SetFog(_lit, _view);
+        var (opaque, seeThrough) = Collect(scene);
+        DrawOpaque(opaque);
+        Rlgl.DisableDepthMask();
+        DrawSeeThrough(seeThrough);
+        DrawSprites(scene);
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+    }
+
+    private static (Vector3 direction, Engine.Color color) Sunlight(RenderScene scene)
+    {
+        if (scene.Sun is { } sun)
+        {
+            var c = sun.color;
+            return (Vector3.Normalize(sun.direction), new Engine.Color(c.r * sun.intensity, c.g * sun.intensity, c.b * sun.intensity));
+        }
+        var s = RenderSettings.sunColor;
+        var k = RenderSettings.sunIntensity;
+        return (RenderSettings.sunDirection.Normalized(), new Engine.Color(s.r * k, s.g * k, s.b * k));
+    }
+
+    private static void Begin3D(FrameView view)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        // Raylib's matrices multiply column vectors: ours are System.Numerics' row-vector ones, transposed
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.view));
+        Rlgl.EnableDepthTest();
+    }
+
+    private static void SetFog(ShaderProgram program, FrameView view)
+    {
+        program.Set("viewPos", view.position);
+        program.Set("fogColor", RenderSettings.fogColor);
+        var mode = !RenderSettings.fog ? 0f : RenderSettings.fogMode switch
+        {
+            FogMode.Linear => 1f,
+            FogMode.Exponential => 2f,
+            _ => 3f,
+        };
+        program.Set("fogParams", new Vector4(mode, RenderSettings.fogDensity, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance));
+    }
+
+    private (int opaque, int seeThrough) Collect(RenderScene scene)
+    {
+        int opaque = 0, seeThrough = 0;
+        foreach (var r in scene.Renderers)
+        {
+            var data = PrimitiveGeometry.Get(r.mesh);
+            var world = r.transform.localToWorldMatrix;
+            var centre = world.Translation;
+            if (!_view.Sees(centre, data.boundingRadius * LargestScale(world))) continue;
+            var distance = Vector3.DistanceSquared(centre, _view.position);
+            for (var part = 0; part < data.partCount; part++)
+            {
+                var material = r.MaterialFor(part);
+                var item = new DrawItem
+                {
+                    renderer = r,
+                    world = world,
+                    part = part,
+                    textureId = _textures.Get(material?.mainTexture).Id,
+                    distance = distance,
+                };
+                if (material is { isTransparent: true }) Append(ref _seeThrough, ref seeThrough, item);
+                else Append(ref _opaque, ref opaque, item);
+            }
+        }
+        return (opaque, seeThrough);
+    }
+
+    private static void Append(ref DrawItem[] items, ref int count, in DrawItem item)
+    {
+        if (count == items.Length) Array.Resize(ref items, count * 2);
+        items[count++] = item;
+    }
+
+    private static float LargestScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
+        MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)));
+
+    private void DrawOpaque(int count)
+    {
+        Array.Sort(_opaque, 0, count, DrawItem.ByTexture);
+        DrawInOrder(_opaque, count);
+    }
+
+    private void DrawSeeThrough(int count)
+    {
+        Array.Sort(_seeThrough, 0, count, DrawItem.FarthestFirst);
+        DrawInOrder(_seeThrough, count);
+    }
+
+    private void DrawInOrder(DrawItem[] items, int count)
+    {
+        uint texture = uint.MaxValue;
+        for (var i = 0; i < count; i++)
+        {
+            ref var item = ref items[i];
+            var material = item.renderer.MaterialFor(item.part);
+            if (item.textureId != texture)
+            {
+                texture = item.textureId;
+                _batch.Begin(_lit, _textures.Get(material?.mainTexture), lit: true);
+            }
+            var color = material?.color ?? Palette.MissingMaterial;
+            var e = material?.emission ?? Engine.Color.black;
+            _batch.AddPart(PrimitiveGeometry.Get(item.renderer.mesh), item.part, item.world, MeshBatch.Pack(color),
+                new Vector4(e.r, e.g, e.b, 0f), UvMapping.Of(material));
+            item.renderer = null!; // the array outlives the frame; let destroyed renderers go
+        }
+        _batch.Flush();
+    }
+
+    private void DrawSprites(RenderScene scene)
+    {
+        var dt = Time.deltaTime;
+        _particles.Step(scene, dt);
+        _trails.Step(scene, dt);
+        SetFog(_sprites, _view);
+        Rlgl.DisableBackfaceCulling();
+
+        _sprites.Set("additive", 0f);
+        _batch.Begin(_sprites, _textures.White, lit: false);
+        _trails.Append(_batch, _view, additive: false);
+        _batch.Begin(_sprites, _textures.Puff, lit: false);
+        _particles.AppendCovering(_batch, _view);
+        _batch.Flush();
+
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        _sprites.Set("additive", 1f);
+        _batch.Begin(_sprites, _textures.White, lit: false);
+        _trails.Append(_batch, _view, additive: true);
+        _batch.Begin(_sprites, _textures.Puff, lit: false);
+        _particles.AppendGlowing(_batch, _view);
+        _batch.Flush();
+        Raylib.EndBlendMode();
+
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    internal static Raylib_cs.Color ToRaylib(Engine.Color c)
+    {
+        var p = MeshBatch.Pack(c);
+        return new Raylib_cs.Color((byte)p, (byte)(p >> 8), (byte)(p >> 16), (byte)(p >> 24));
+    }
+
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _textures.Dispose();
+        _sky.Dispose();
+        _lit.Dispose();
+        _sprites.Dispose();
+    }
+}
