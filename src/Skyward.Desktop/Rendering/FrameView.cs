@@ -14,7 +14,8 @@ internal sealed class FrameView
     public Vector3 right { get; private set; }
     public Vector3 up { get; private set; }
     public Vector3 forward { get; private set; }
-    public float farClip { get; private set; }
+    /// <summary>Pixels a metre covers at a distance of one metre (divide by the distance for farther).</summary>
+    public float pixelsPerMetre { get; private set; }
 
     public void Update(Camera camera, int width, int height)
     {
@@ -26,7 +27,7 @@ internal sealed class FrameView
         right = t.right;
         up = t.up;
         forward = t.forward;
-        farClip = camera.farClipPlane;
+        pixelsPerMetre = height * 0.5f / MathF.Tan(camera.fieldOfView * 0.5f * Mathf.Deg2Rad);
 
         // the six sides of the view volume from the clip matrix, pointing inwards
         var m = viewProjection;

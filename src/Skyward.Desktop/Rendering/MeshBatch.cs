@@ -6,42 +6,72 @@ namespace Skyward.Desktop.Rendering;
 /// <summary>
 /// One growing stream of world-space triangles sent to the GPU in a single draw. Everything drawn with the
 /// same shader and texture goes through it, so a city of thousands of parts costs a handful of draw calls;
-/// the vertices are transformed here, in bulk, instead of one call per object.
+/// the vertices are transformed here, in bulk, instead of one call per object. Each draw of a frame goes to
+/// a GPU buffer of its own: refilling a buffer the software rasterizer still reads would make it finish the
+/// frame so far first, and the CPU and the rasterizer would take turns instead of working side by side.
 /// </summary>
 internal sealed unsafe class MeshBatch : IDisposable
 {
-    public const int Capacity = 6 * 8192;
+    public const int Capacity = 16384;
+    public const int IndexCapacity = 3 * Capacity;
 
-    private Mesh _mesh;
+    private readonly Mesh _staging;
+    private readonly List<Mesh> _buffers = new();
+    private int _nextBuffer;
     private readonly Vector3* _positions;
     private readonly Vector2* _uvs;
     private readonly Vector3* _normals;
     private readonly uint* _colors;
     private readonly Vector4* _emissions;
+    private readonly ushort* _indices;
     private ShaderProgram? _program;
     private bool _lit;
     private int _count;
+    private int _indexCount;
 
     public MeshBatch()
     {
-        _mesh = new Mesh(Capacity, Capacity / 3);
-        _mesh.AllocVertices();
-        _mesh.AllocTexCoords();
-        _mesh.AllocNormals();
-        _mesh.AllocColors();
-        _mesh.AllocTangents();
-        _positions = (Vector3*)_mesh.Vertices;
-        _uvs = (Vector2*)_mesh.TexCoords;
-        _normals = (Vector3*)_mesh.Normals;
-        _colors = (uint*)_mesh.Colors;
-        _emissions = (Vector4*)_mesh.Tangents;
-        Raylib.UploadMesh(ref _mesh, true);
+        var staging = new Mesh(Capacity, IndexCapacity / 3);
+        staging.AllocIndices();
+        staging.AllocVertices();
+        staging.AllocTexCoords();
+        staging.AllocNormals();
+        staging.AllocColors();
+        staging.AllocTangents();
+        _staging = staging;
+        _positions = (Vector3*)staging.Vertices;
+        _uvs = (Vector2*)staging.TexCoords;
+        _normals = (Vector3*)staging.Normals;
+        _colors = (uint*)staging.Colors;
+        _emissions = (Vector4*)staging.Tangents;
+        _indices = staging.Indices;
+    }
+
+    /// <summary>Call once a frame before the first draw: the frame's draws take the buffers from the first again.</summary>
+    public void BeginFrame() => _nextBuffer = 0;
+
+    private Mesh NextBuffer()
+    {
+        if (_nextBuffer == _buffers.Count)
+        {
+            // the GPU copy is sized and laid out from the staging arrays, then forgets them (they stay ours)
+            var gpu = _staging;
+            Raylib.UploadMesh(ref gpu, true);
+            gpu.Vertices = null;
+            gpu.TexCoords = null;
+            gpu.Normals = null;
+            gpu.Colors = null;
+            gpu.Tangents = null;
+            gpu.Indices = null;
+            _buffers.Add(gpu);
+        }
+        return _buffers[_nextBuffer++];
     }
 
     /// <summary>Starts a run of triangles drawn with this shader and texture. Lit runs carry normals and emission.</summary>
     public void Begin(ShaderProgram program, Texture2D texture, bool lit)
     {
-        if (_count > 0) Flush();
+        Flush();
         _program = program;
         _lit = lit;
         program.SetTexture(texture);
@@ -50,8 +80,8 @@ internal sealed unsafe class MeshBatch : IDisposable
     /// <summary>Adds one part of a primitive, transformed to the world.</summary>
     public void AddPart(MeshData data, int part, in Matrix4x4 world, uint color, Vector4 emission, in UvMapping uv)
     {
-        var (start, count) = data.PartRange(part);
-        Reserve(count);
+        var range = data.Part(part);
+        Reserve(range.vertexCount, range.indexCount);
         Matrix4x4.Invert(world, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
         var positions = data.Positions;
@@ -60,7 +90,8 @@ internal sealed unsafe class MeshBatch : IDisposable
         var uAxes = data.UAxes;
         var vAxes = data.VAxes;
         var o = _count;
-        for (var i = start; i < start + count; i++, o++)
+        var end = range.firstVertex + range.vertexCount;
+        for (var i = range.firstVertex; i < end; i++, o++)
         {
             _positions[o] = Vector3.Transform(positions[i], world);
             _normals[o] = Vector3.Normalize(Vector3.TransformNormal(normals[i], normalMatrix));
@@ -71,21 +102,32 @@ internal sealed unsafe class MeshBatch : IDisposable
             _colors[o] = color;
             _emissions[o] = emission;
         }
+        var shift = _count - range.firstVertex;
+        var indices = data.Indices.Slice(range.firstIndex, range.indexCount);
+        for (var i = 0; i < indices.Length; i++) _indices[_indexCount + i] = (ushort)(indices[i] + shift);
+        _indexCount += indices.Length;
         _count = o;
     }
 
-    /// <summary>Adds a textured quad; corners go round counter-clockwise as seen (bottom-left first).</summary>
+    /// <summary>Adds a textured quad; corners go round counter-clockwise as seen (bottom-left first), with
+    /// the colour of the first two corners and that of the last two.</summary>
     public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, uint colorAB, uint colorCD)
     {
-        Reserve(6);
+        Reserve(4, 6);
         var o = _count;
         Put(o, a, new Vector2(0, 0), colorAB);
         Put(o + 1, b, new Vector2(1, 0), colorAB);
         Put(o + 2, c, new Vector2(1, 1), colorCD);
-        Put(o + 3, a, new Vector2(0, 0), colorAB);
-        Put(o + 4, c, new Vector2(1, 1), colorCD);
-        Put(o + 5, d, new Vector2(0, 1), colorCD);
-        _count += 6;
+        Put(o + 3, d, new Vector2(0, 1), colorCD);
+        var n = _indices + _indexCount;
+        n[0] = (ushort)o;
+        n[1] = (ushort)(o + 1);
+        n[2] = (ushort)(o + 2);
+        n[3] = (ushort)o;
+        n[4] = (ushort)(o + 2);
+        n[5] = (ushort)(o + 3);
+        _count += 4;
+        _indexCount += 6;
     }
 
     private void Put(int i, Vector3 p, Vector2 uv, uint color)
@@ -95,30 +137,39 @@ internal sealed unsafe class MeshBatch : IDisposable
         _colors[i] = color;
     }
 
-    private void Reserve(int vertices)
+    private void Reserve(int vertices, int indices)
     {
-        if (_count + vertices > Capacity) Flush();
+        if (_count + vertices > Capacity || _indexCount + indices > IndexCapacity) Flush();
     }
 
     /// <summary>Draws what has been added and empties the stream.</summary>
     public void Flush()
     {
-        if (_count == 0 || _program is null) return;
-        Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexVertices, _positions, _count * sizeof(Vector3), 0);
-        Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexTexCoords, _uvs, _count * sizeof(Vector2), 0);
-        Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexColors, _colors, _count * sizeof(uint), 0);
+        if (_indexCount == 0 || _program is null) return;
+        var gpu = NextBuffer();
+        Raylib.UpdateMeshBuffer(gpu, Mesh.VboIdIndexVertices, _positions, _count * sizeof(Vector3), 0);
+        Raylib.UpdateMeshBuffer(gpu, Mesh.VboIdIndexTexCoords, _uvs, _count * sizeof(Vector2), 0);
+        Raylib.UpdateMeshBuffer(gpu, Mesh.VboIdIndexColors, _colors, _count * sizeof(uint), 0);
+        Raylib.UpdateMeshBuffer(gpu, Mesh.VboIdIndexIndices, _indices, _indexCount * sizeof(ushort), 0);
         if (_lit)
         {
-            Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexNormals, _normals, _count * sizeof(Vector3), 0);
-            Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexTangents, _emissions, _count * sizeof(Vector4), 0);
+            Raylib.UpdateMeshBuffer(gpu, Mesh.VboIdIndexNormals, _normals, _count * sizeof(Vector3), 0);
+            Raylib.UpdateMeshBuffer(gpu, Mesh.VboIdIndexTangents, _emissions, _count * sizeof(Vector4), 0);
         }
-        var draw = _mesh;
+        var draw = gpu;
+        draw.Indices = _indices; // only tells Raylib to draw indexed
         draw.VertexCount = _count;
+        draw.TriangleCount = _indexCount / 3;
         Raylib.DrawMesh(draw, _program.material, Matrix4x4.Identity);
         _count = 0;
+        _indexCount = 0;
     }
 
-    public void Dispose() => Raylib.UnloadMesh(_mesh);
+    public void Dispose()
+    {
+        foreach (var gpu in _buffers) Raylib.UnloadMesh(gpu);
+        Raylib.UnloadMesh(_staging);
+    }
 
     /// <summary>Packs a colour as the four bytes Raylib's colour attribute reads.</summary>
     public static uint Pack(Engine.Color c) =>

@@ -118,20 +118,25 @@ internal static class ShaderCode
         }
         """;
 
+    // The sky is one quad over the whole view at the far plane, drawn after the solid world so only the
+    // pixels nothing covers are shaded; the ray through each corner is interpolated across it.
     public const string SkyVertex = """
         #version 330
-        in vec3 vertexPosition;
-        uniform mat4 mvp;
+        in vec3 vertexPosition; // the corners of the view, in clip space
+        uniform mat4 invViewProj;
+        out vec3 rayDir;
         void main()
         {
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            vec4 nearP = invViewProj * vec4(vertexPosition.xy, -1.0, 1.0);
+            vec4 farP = invViewProj * vec4(vertexPosition.xy, 1.0, 1.0);
+            rayDir = farP.xyz / farP.w - nearP.xyz / nearP.w;
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
         }
         """;
 
     public const string SkyFragment = """
         #version 330
-        uniform mat4 invViewProj;
-        uniform vec2 resolution;
+        in vec3 rayDir;
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
         uniform vec3 fogColor;
@@ -141,10 +146,7 @@ internal static class ShaderCode
 
         void main()
         {
-            vec2 ndc = gl_FragCoord.xy / resolution * 2.0 - 1.0;
-            vec4 nearP = invViewProj * vec4(ndc, -1.0, 1.0);
-            vec4 farP = invViewProj * vec4(ndc, 1.0, 1.0);
-            vec3 dir = normalize(farP.xyz / farP.w - nearP.xyz / nearP.w);
+            vec3 dir = normalize(rayDir);
             float h = dir.y;
             vec3 sky = mix(skyHorizon, skyTop, pow(clamp(h, 0.0, 1.0), 0.5));
             vec2 flatDir = normalize(dir.xz + vec2(1e-5));

@@ -1,4 +1,3 @@
-using Raylib_cs;
 using Skyward.Engine;
 
 namespace Skyward.Desktop.Rendering;
@@ -8,19 +7,19 @@ internal sealed class SkyPainter : IDisposable
 {
     private readonly ShaderProgram _program = new("sky", ShaderCode.SkyVertex, ShaderCode.SkyFragment);
 
-    public void Draw(FrameView view, Vector3 towardSun, Engine.Color sunColor)
+    /// <summary>Fills what the solid world left uncovered; call with the depth test on, after the opaque parts.</summary>
+    public void Draw(MeshBatch batch, Raylib_cs.Texture2D white, FrameView view, Vector3 towardSun, Engine.Color sunColor)
     {
         Matrix4x4.Invert(view.viewProjection, out var inverse);
         _program.Set("invViewProj", inverse);
-        _program.Set("resolution", new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
         _program.Set("skyTop", RenderSettings.skyTopColor);
         _program.Set("skyHorizon", RenderSettings.skyHorizonColor);
         _program.Set("fogColor", RenderSettings.fogColor);
         _program.Set("sunDir", towardSun);
         _program.Set("sunColor", sunColor);
-        Raylib.BeginShaderMode(_program.shader);
-        Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib_cs.Color.White);
-        Raylib.EndShaderMode();
+        batch.Begin(_program, white, lit: false);
+        batch.AddQuad(new Vector3(-1, -1, 0), new Vector3(1, -1, 0), new Vector3(1, 1, 0), new Vector3(-1, 1, 0), uint.MaxValue, uint.MaxValue);
+        batch.Flush();
     }
 
     public void Dispose() => _program.Dispose();

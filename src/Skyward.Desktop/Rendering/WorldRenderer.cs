@@ -32,8 +32,8 @@ public sealed class WorldRenderer(World world) : IScenePainter
         if (scene is null || camera is null) return;
 
         _view.Update(camera, width, height);
+        _batch.BeginFrame();
         var (lightDir, lightColor) = Sunlight(scene);
-        _sky.Draw(_view, -lightDir, lightColor);
 
         Begin3D(_view);
         _lit.Set("lightDir", lightDir);
@@ -44,6 +44,7 @@ public sealed class WorldRenderer(World world) : IScenePainter
         var (opaque, seeThrough) = Collect(scene);
         DrawOpaque(opaque);
         Rlgl.DisableDepthMask();
+        _sky.Draw(_batch, _textures.White, _view, -lightDir, lightColor);
         DrawSeeThrough(seeThrough);
         DrawSprites(scene);
         Rlgl.EnableDepthMask();
@@ -97,8 +98,10 @@ public sealed class WorldRenderer(World world) : IScenePainter
             var data = PrimitiveGeometry.Get(r.mesh);
             var world = r.transform.localToWorldMatrix;
             var centre = world.Translation;
-            if (!_view.Sees(centre, data.boundingRadius * LargestScale(world))) continue;
+            var radius = data.boundingRadius * LargestScale(world);
+            if (!_view.Sees(centre, radius)) continue;
             var distance = Vector3.DistanceSquared(centre, _view.position);
+            var detail = PrimitiveGeometry.DetailFor(radius * _view.pixelsPerMetre / MathF.Max(MathF.Sqrt(distance), 0.01f));
             for (var part = 0; part < data.partCount; part++)
             {
                 var material = r.MaterialFor(part);
@@ -107,6 +110,7 @@ public sealed class WorldRenderer(World world) : IScenePainter
                     renderer = r,
                     world = world,
                     part = part,
+                    detail = detail,
                     textureId = _textures.Get(material?.mainTexture).Id,
                     distance = distance,
                 };
@@ -153,7 +157,7 @@ public sealed class WorldRenderer(World world) : IScenePainter
             }
             var color = material?.color ?? Palette.MissingMaterial;
             var e = material?.emission ?? Engine.Color.black;
-            _batch.AddPart(PrimitiveGeometry.Get(item.renderer.mesh), item.part, item.world, MeshBatch.Pack(color),
+            _batch.AddPart(PrimitiveGeometry.Get(item.renderer.mesh, item.detail), item.part, item.world, MeshBatch.Pack(color),
                 new Vector4(e.r, e.g, e.b, 0f), UvMapping.Of(material));
             item.renderer = null!; // the array outlives the frame; let destroyed renderers go
         }

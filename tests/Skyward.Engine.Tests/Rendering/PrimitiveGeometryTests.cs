@@ -19,19 +19,23 @@ public class PrimitiveGeometryTests
     public void ShapesHaveTheirSizeAndParts(PrimitiveMesh shape, int parts, float radius)
     {
         var m = PrimitiveGeometry.Get(shape);
-        Assert.Equal(0, m.vertexCount % 3);
+        Assert.Equal(0, m.Indices.Length % 3);
         Assert.Equal(parts, m.partCount);
         Assert.Equal(radius, m.boundingRadius, 3);
-        var next = 0;
-        for (var part = 0; part < parts; part++)
+        int nextVertex = 0, nextIndex = 0;
+        for (var p = 0; p < parts; p++)
         {
-            var (start, count) = m.PartRange(part);
-            Assert.Equal(next, start);
-            Assert.True(count > 0);
-            for (var i = start; i < start + count; i++) Assert.Equal(part, m.Parts[i]);
-            next = start + count;
+            var part = m.Part(p);
+            Assert.Equal(nextVertex, part.firstVertex);
+            Assert.Equal(nextIndex, part.firstIndex);
+            Assert.True(part.indexCount > 0 && part.indexCount % 3 == 0);
+            for (var i = part.firstIndex; i < part.firstIndex + part.indexCount; i++)
+                Assert.InRange(m.Indices[i], part.firstVertex, part.firstVertex + part.vertexCount - 1);
+            nextVertex += part.vertexCount;
+            nextIndex += part.indexCount;
         }
-        Assert.Equal(m.vertexCount, next);
+        Assert.Equal(m.vertexCount, nextVertex);
+        Assert.Equal(m.Indices.Length, nextIndex);
         foreach (var uv in m.Uvs)
         {
             Assert.InRange(uv.X, -1e-4f, 1.0001f);
@@ -57,42 +61,45 @@ public class PrimitiveGeometryTests
         }
     }
 
-    public static TheoryData<PrimitiveMesh, float, float> ShapesAndViews()
+    public static TheoryData<PrimitiveMesh, int, float, float> ShapesAndViews()
     {
-        var data = new TheoryData<PrimitiveMesh, float, float>();
+        var data = new TheoryData<PrimitiveMesh, int, float, float>();
         foreach (var shape in Enum.GetValues<PrimitiveMesh>())
-            foreach (var (yaw, pitch) in new[] { (0f, 0f), (90f, 20f), (180f, -30f), (250f, 60f), (45f, -80f) })
-                data.Add(shape, yaw, pitch);
+            for (var detail = 0; detail < PrimitiveGeometry.DetailLevels; detail++)
+                foreach (var (yaw, pitch) in new[] { (0f, 0f), (90f, 20f), (180f, -30f), (250f, 60f), (45f, -80f) })
+                    data.Add(shape, detail, yaw, pitch);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(ShapesAndViews))]
-    public void FacesTowardsTheCameraRunCounterClockwiseOnScreen(PrimitiveMesh shape, float yaw, float pitch)
+    public void FacesTowardsTheCameraRunCounterClockwiseOnScreen(PrimitiveMesh shape, int detail, float yaw, float pitch)
     {
         World.Create(new WorldOptions { RethrowHookExceptions = true });
         var go = new GameObject("cam");
         go.transform.rotation = Quat.Euler(pitch, yaw, 0);
         go.transform.position = -go.transform.forward * 30f;
         var cam = go.AddComponent<Camera>();
-        var m = PrimitiveGeometry.Get(shape);
+        var m = PrimitiveGeometry.Get(shape, detail);
         var pos = m.Positions;
         var nor = m.Normals;
+        var idx = m.Indices;
         var checkedFaces = 0;
-        for (var i = 0; i < m.vertexCount; i += 3)
+        for (var t = 0; t < idx.Length; t += 3)
         {
-            var centre = (pos[i] + pos[i + 1] + pos[i + 2]) / 3f;
+            int i0 = idx[t], i1 = idx[t + 1], i2 = idx[t + 2];
+            var centre = (pos[i0] + pos[i1] + pos[i2]) / 3f;
             // the triangle's plane, turned to the side its normals call outside
-            var outside = Vector3.Normalize(Vector3.Cross(pos[i + 1] - pos[i], pos[i + 2] - pos[i]));
-            if (Vector3.Dot(outside, nor[i] + nor[i + 1] + nor[i + 2]) < 0) outside = -outside;
+            var outside = Vector3.Normalize(Vector3.Cross(pos[i1] - pos[i0], pos[i2] - pos[i0]));
+            if (Vector3.Dot(outside, nor[i0] + nor[i1] + nor[i2]) < 0) outside = -outside;
             var toCamera = Vector3.Normalize(go.transform.position - centre);
             if (Vector3.Dot(outside, toCamera) < 0.1f) continue;
-            var a = cam.WorldToScreenPoint(pos[i]);
-            var b = cam.WorldToScreenPoint(pos[i + 1]);
-            var c = cam.WorldToScreenPoint(pos[i + 2]);
+            var a = cam.WorldToScreenPoint(pos[i0]);
+            var b = cam.WorldToScreenPoint(pos[i1]);
+            var c = cam.WorldToScreenPoint(pos[i2]);
             // canvas y runs down: flip it for the usual counter-clockwise-positive area
             var area = (b.X - a.X) * (a.Y - c.Y) - (a.Y - b.Y) * (c.X - a.X);
-            Assert.True(area > 0, $"{shape} triangle {i / 3} runs clockwise on screen");
+            Assert.True(area > 0, $"{shape} triangle {t / 3} runs clockwise on screen");
             checkedFaces++;
         }
         Assert.True(checkedFaces > 0 || shape is PrimitiveMesh.Plane or PrimitiveMesh.Quad);
@@ -125,6 +132,27 @@ public class PrimitiveGeometryTests
         }
         Assert.True(seen > 0);
     }
+
+    public static TheoryData<PrimitiveMesh> RoundShapes => new() { PrimitiveMesh.Sphere, PrimitiveMesh.Cylinder, PrimitiveMesh.Capsule, PrimitiveMesh.Cone };
+
+    [Theory]
+    [MemberData(nameof(RoundShapes))]
+    public void FinerDetailMeansMoreTrianglesOfTheSameSize(PrimitiveMesh shape)
+    {
+        for (var detail = 1; detail < PrimitiveGeometry.DetailLevels; detail++)
+        {
+            var coarse = PrimitiveGeometry.Get(shape, detail - 1);
+            var fine = PrimitiveGeometry.Get(shape, detail);
+            Assert.True(fine.triangleCount > coarse.triangleCount);
+            Assert.Equal(coarse.boundingRadius, fine.boundingRadius, 2);
+        }
+    }
+
+    public static TheoryData<float, int> PixelSizes => new() { { 2, 0 }, { 13, 0 }, { 20, 1 }, { 80, 1 }, { 200, 2 }, { 5000, 2 } };
+
+    [Theory]
+    [MemberData(nameof(PixelSizes))]
+    public void BiggerOnScreenMeansFinerDetail(float pixels, int detail) => Assert.Equal(detail, PrimitiveGeometry.DetailFor(pixels));
 
     [Fact]
     public void WorldTilingAxesSpanTheFaces()
