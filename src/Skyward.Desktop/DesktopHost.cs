@@ -19,7 +19,19 @@ public sealed class DesktopHost(World world, DesktopOptions options, IInputFeed 
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(options.IsBenchmark ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, "Skyward");
+        // Raylib saves a screenshot of its own on F12, into the folder current when the window opened; that
+        // folder is a scratch one, so only ours (full path, in the screenshot folder) is kept.
+        var scratch = Directory.CreateTempSubdirectory("skyward-window-");
+        var workingFolder = Environment.CurrentDirectory;
+        Environment.CurrentDirectory = scratch.FullName;
+        try
+        {
+            Raylib.InitWindow(options.Width, options.Height, "Skyward");
+        }
+        finally
+        {
+            Environment.CurrentDirectory = workingFolder;
+        }
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.IsBenchmark ? 0 : 60);
@@ -31,6 +43,7 @@ public sealed class DesktopHost(World world, DesktopOptions options, IInputFeed 
 
         world.Shutdown();
         Raylib.CloseWindow();
+        scratch.Delete(recursive: true);
         return exitCode;
     }
 

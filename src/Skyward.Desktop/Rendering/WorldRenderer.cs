@@ -53,14 +53,10 @@ public sealed class WorldRenderer(World world) : IScenePainter
 
     private static (Vector3 direction, Engine.Color color) Sunlight(RenderScene scene)
     {
-        if (scene.Sun is { } sun)
-        {
-            var c = sun.color;
-            return (Vector3.Normalize(sun.direction), new Engine.Color(c.r * sun.intensity, c.g * sun.intensity, c.b * sun.intensity));
-        }
-        var s = RenderSettings.sunColor;
-        var k = RenderSettings.sunIntensity;
-        return (RenderSettings.sunDirection.Normalized(), new Engine.Color(s.r * k, s.g * k, s.b * k));
+        var (direction, color, intensity) = scene.Sun is { } sun
+            ? (sun.direction, sun.color, sun.intensity)
+            : (RenderSettings.sunDirection, RenderSettings.sunColor, RenderSettings.sunIntensity);
+        return (direction.Normalized(), new Engine.Color(color.r * intensity, color.g * intensity, color.b * intensity));
     }
 
     private static void Begin3D(FrameView view)

@@ -30,8 +30,6 @@ public sealed class Camera : Behaviour
     /// <summary>The camera the window draws from.</summary>
     public static Camera? viewing => RenderScene.Current.ViewingCamera;
 
-    public static int allCamerasCount => RenderScene.Current.Cameras.Count;
-
     protected override void OnEnable() => RenderScene.Current.Add(this);
 
     protected override void OnDisable() => RenderScene.Current.Remove(this);
@@ -71,14 +69,6 @@ public sealed class Camera : Behaviour
         var v = Vector3.Transform(worldPoint, worldToCameraMatrix);
         var vp = ViewToViewport(v);
         return new Vector3(vp.X * pixelWidth, (1f - vp.Y) * pixelHeight, v.Z);
-    }
-
-    /// <summary>0..1 across the view, origin bottom-left, z the distance in front.</summary>
-    public Vector3 WorldToViewportPoint(Vector3 worldPoint)
-    {
-        var v = Vector3.Transform(worldPoint, worldToCameraMatrix);
-        var vp = ViewToViewport(v);
-        return new Vector3(vp.X, vp.Y, v.Z);
     }
 
     /// <summary>The ray from the near plane through a canvas pixel.</summary>

@@ -30,7 +30,7 @@ internal sealed record ParticleProfile(
     [
         // Fire: buoyant, shrinking tongues of flame
         new(0.45f, 1f, 1.1f, 2.1f, 18f, -1.6f, 0.6f, 0.3f, 0.9f, 0.25f, 0.18f,
-            Palette.FireCore with { a = 0.9f }, Palette.FireEdge with { a = 0.75f }, new Color(0.5f, 0.06f, 0.02f, 0f), true, false),
+            Palette.FireCore with { a = 0.65f }, Palette.FireEdge with { a = 0.6f }, new Color(0.5f, 0.06f, 0.02f, 0f), true, false),
         // Smoke: slow, swelling and drifting
         new(2.4f, 4.2f, 0.7f, 1.4f, 14f, -0.35f, 0.5f, 1.0f, 0.8f, 3.6f, 0.0f,
             Palette.Smoke with { a = 0f }, Palette.Smoke with { a = 0.75f }, new Color(0.34f, 0.31f, 0.32f, 0f), false, false),
