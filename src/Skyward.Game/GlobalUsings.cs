@@ -9,3 +9,4 @@ global using Skyward.Game.Hosting;
 global using Skyward.Game.Menus;
 global using Skyward.Game.Services;
 global using Skyward.Game.State;
+global using Skyward.Game.Visuals;
