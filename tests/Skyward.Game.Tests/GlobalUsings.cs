@@ -9,6 +9,7 @@ global using Skyward.Game.Hosting;
 global using Skyward.Game.Menus;
 global using Skyward.Game.Services;
 global using Skyward.Game.State;
+global using Skyward.Game.Visuals;
 
 // The engine keeps one current world per process, and the game's session state is class-level.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -22,11 +22,13 @@ public static class GamePlayScene
         var levelHandler = LevelSetUpContent.Build();
         yield return 0.6f;
 
+        var city = CityEnvironment.Build();
+        var jungle = JungleEnvironment.Build();
+        yield return 0.8f;
+
         // Groups still to come from their own builders stand in as empty objects, so every route works.
         var hud = Asleep("gpUiManager");
         var hub = Asleep("gpManager");
-        var city = Asleep("Environment");
-        var jungle = Asleep("JungleEnvironment");
         var heroCamera = Asleep("mainCam");
         var hero = Asleep("character");
         var fighterCamera = Asleep("thirdPersonCamera");

@@ -4,7 +4,8 @@ namespace Skyward.Game.Visuals;
 /// Poses a figure's joints every frame from what its animation plays: the <see cref="Animator"/>'s layers
 /// (layers above the base one lay their poses over it by their weight), or else the simple
 /// <see cref="Animation"/> component of extras. It runs in LateUpdate, after the animation step, so the
-/// picture always shows this frame's state. The joints are found by name below the rig when it wakes.
+/// picture always shows this frame's state. The joints (and the animation) are found by name below the rig
+/// on its first pose, so content may add the animation after the rig.
 /// </summary>
 public abstract class PoseRig<TPose> : Behaviour where TPose : struct
 {
@@ -12,17 +13,18 @@ public abstract class PoseRig<TPose> : Behaviour where TPose : struct
     private Animation? _animation;
     private bool _bound;
 
-    protected override void Awake()
+    protected override void LateUpdate()
     {
         // A copy of a live figure arrives bound already, with the original's rest pose.
-        if (_bound) return;
-        _animator = GetComponent<Animator>();
-        _animation = GetComponent<Animation>();
-        Bind();
-        _bound = true;
+        if (!_bound)
+        {
+            _animator = GetComponent<Animator>();
+            _animation = GetComponent<Animation>();
+            Bind();
+            _bound = true;
+        }
+        Apply(Current());
     }
-
-    protected override void LateUpdate() => Apply(Current());
 
     /// <summary>Finds the joints and keeps what the rest pose needs.</summary>
     protected abstract void Bind();

@@ -45,9 +45,13 @@ public static class CityEnvironment
         sun.AddComponent<Light>();
     }
 
-    private static void Ground(Transform root) =>
+    private static void Ground(Transform root)
+    {
         Kit.Part(root, "Ground", PrimitiveMesh.Cube, new(0f, -0.05f, 0f), new(900f, 0.1f, 900f), KitMaterials.Plain(Palette.ConcreteDark),
             KitMaterials.Tiled(TextureKind.Concrete, new Color(0.3f, 0.29f, 0.28f), new Color(0.24f, 0.23f, 0.22f), new(12f, 12f)));
+        // the ground is drawn just under the roads; what stands on it stands on the road surface
+        Kit.Group(root, "GroundCollider", new(0f, Kit.RoadTop - 0.5f, 0f)).AddComponent<BoxCollider>().size = new Vector3(900f, 1f, 900f);
+    }
 
     private static void Roads(Transform roads)
     {

@@ -23,9 +23,11 @@ public static class JungleEnvironment
         sun.AddComponent<Light>();
         Ground(root);
         River(Kit.Group(root, "River").transform);
-        Camp(Kit.Group(root, "RangerCamp").transform);
+        Camp(Kit.Group(root, "Camp").transform);
         Clearings(root);
-        Trees(Kit.Group(root, "Trees").transform);
+        var trees = Kit.Group(root, "Trees").transform;
+        Trees(trees);
+        Grove(trees);
         Hills(Kit.Group(root, "Hills").transform);
         return jungle;
     }
@@ -38,9 +40,9 @@ public static class JungleEnvironment
         var eastEdge = JungleMap.RiverX + JungleMap.RiverWidth / 2f;
         var depth = -JungleMap.RiverBed;
         // each bank is a slab whose side is the river's muddy bank
-        Kit.Part(root, "GroundWest", PrimitiveMesh.Cube, new((westEdge - Edge) / 2f, -depth / 2f, 0f), new(westEdge + Edge, depth, 2f * Edge), earth, grass);
-        Kit.Part(root, "GroundEast", PrimitiveMesh.Cube, new((eastEdge + Edge) / 2f, -depth / 2f, 0f), new(Edge - eastEdge, depth, 2f * Edge), earth, grass);
-        Kit.Part(root, "RiverBed", PrimitiveMesh.Cube, new(JungleMap.RiverX, JungleMap.RiverBed - 0.1f, 0f), new(JungleMap.RiverWidth + 2f, 0.2f, 2f * Edge), earth);
+        Kit.Solid(Kit.Part(root, "GroundWest", PrimitiveMesh.Cube, new((westEdge - Edge) / 2f, -depth / 2f, 0f), new(westEdge + Edge, depth, 2f * Edge), earth, grass));
+        Kit.Solid(Kit.Part(root, "GroundEast", PrimitiveMesh.Cube, new((eastEdge + Edge) / 2f, -depth / 2f, 0f), new(Edge - eastEdge, depth, 2f * Edge), earth, grass));
+        Kit.Solid(Kit.Part(root, "RiverBed", PrimitiveMesh.Cube, new(JungleMap.RiverX, JungleMap.RiverBed - 0.1f, 0f), new(JungleMap.RiverWidth + 2f, 0.2f, 2f * Edge), earth));
     }
 
     private static void River(Transform t)
@@ -49,8 +51,11 @@ public static class JungleEnvironment
         Kit.Part(t, "Water", PrimitiveMesh.Cube, new(JungleMap.RiverX, JungleMap.WaterLevel - 0.05f, 0f), new(width, 0.1f, 2f * Edge),
             KitMaterials.Tiled(TextureKind.Water, new Color(0.12f, 0.26f, 0.3f), new Color(0.6f, 0.5f, 0.5f), new(6f, 6f)));
         // the volume the hero and the carried fall into: from the river bed up to the banks
-        var trigger = Kit.Spot(t, JungleMap.WaterTriggerName, new(JungleMap.RiverX, JungleMap.RiverBed / 2f, 0f));
-        trigger.localScale = new Vector3(width, -JungleMap.RiverBed, 2f * Edge);
+        var trigger = Kit.Group(t, JungleMap.WaterTriggerName, new(JungleMap.RiverX, JungleMap.RiverBed / 2f, 0f));
+        trigger.layer = LayerMask.NameToLayer(JungleMap.WaterLayer);
+        var volume = trigger.AddComponent<BoxCollider>();
+        volume.isTrigger = true;
+        volume.size = new Vector3(width, -JungleMap.RiverBed, 2f * Edge);
         Kit.Footbridge(t, "Footbridge", JungleMap.Footbridge, width + 6f, JungleMap.FootbridgeHeight);
         for (var i = 0; i < 16; i++)
         {
@@ -105,6 +110,16 @@ public static class JungleEnvironment
                 else if (pick < 0.8f) Kit.Palm(t, $"palm{cell}", at, 8f + 4f * Jitter(cell, 8), cell);
                 else Kit.Bush(t, $"bush{cell}", at, 2.5f + 2f * Jitter(cell, 8), cell);
             }
+    }
+
+    // the stand that burns on level 12: tall trees in a ring round the trapped ranger
+    private static void Grove(Transform t)
+    {
+        for (var i = 0; i < 9; i++)
+        {
+            var around = Vector3.Transform(new Vector3(0f, 0f, 10f + 6f * Jitter(i, 11)), Quat.Euler(0f, 40f * i + 15f * Jitter(i, 12), 0f));
+            Kit.JungleTree(t, $"groveTree{i}", JungleMap.RangerTrapped + around, 14f + 6f * Jitter(i, 13), i + 100);
+        }
     }
 
     private static void Hills(Transform t)

@@ -33,6 +33,10 @@ public static partial class Kit
             Trim(style), RoofTop(style));
         Rooftop(t, w, d, height, seed);
         if (shops) Shopfront(t, w, d, seed);
+        // one box for the whole building: its top is the roof the hero lands on
+        var box = go.AddComponent<BoxCollider>();
+        box.center = new Vector3(0f, height / 2f, 0f);
+        box.size = new Vector3(w, height, d);
         return go;
     }
 
@@ -41,12 +45,12 @@ public static partial class Kit
         // a stair housing or a water tank near one corner, never in the middle where the hero lands
         var corner = new Vector3((seed % 2 == 0 ? 1 : -1) * (w / 2f - 3f), 0f, (seed % 3 == 0 ? 1 : -1) * (d / 2f - 3f));
         if (w < 10f || d < 10f) return;
-        if (seed % 4 == 3)
-            Part(t, "waterTank", PrimitiveMesh.Cylinder, corner + new Vector3(0f, roof + 1.4f, 0f), new(2.6f, 2.8f, 2.6f),
-                KitMaterials.Tiled(TextureKind.Wood, Palette.Wood, Palette.Bark, new(2f, 2f)));
-        else
-            Part(t, "stairHousing", PrimitiveMesh.Cube, corner + new Vector3(0f, roof + 1.2f, 0f), new(3.2f, 2.4f, 3.2f),
+        var housing = seed % 4 == 3
+            ? Part(t, "waterTank", PrimitiveMesh.Cylinder, corner + new Vector3(0f, roof + 1.4f, 0f), new(2.6f, 2.8f, 2.6f),
+                KitMaterials.Tiled(TextureKind.Wood, Palette.Wood, Palette.Bark, new(2f, 2f)))
+            : Part(t, "stairHousing", PrimitiveMesh.Cube, corner + new Vector3(0f, roof + 1.2f, 0f), new(3.2f, 2.4f, 3.2f),
                 KitMaterials.Tiled(TextureKind.Concrete, Palette.ConcreteDark, Palette.MetalDark, new(4f, 4f)));
+        Solid(housing);
     }
 
     private static void Shopfront(Transform t, float w, float d, int seed)

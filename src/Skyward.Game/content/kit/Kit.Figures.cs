@@ -32,6 +32,24 @@ public static partial class Kit
         FigureState state = FigureState.Normal, float speed = 0f) =>
         Figure(parent, name, position, yaw, FigureBody.Adult, PersonLook(role, seed), FigureControllers.Person(speed), state);
 
+    /// <summary>
+    /// An extra for a scripted scene, played by the simple <see cref="Animation"/> component instead of an animator:
+    /// each clip (played by its name, the first by default) draws a pose of <see cref="FigurePoses"/>.
+    /// </summary>
+    public static GameObject Extra(Transform parent, string name, Vector3 position, float yaw, PersonRole role, int seed,
+        params (string clip, string pose, float seconds, bool loop)[] clips)
+    {
+        var extra = Figure(parent, name, position, yaw, FigureBody.Adult, PersonLook(role, seed), null, FigureState.Normal);
+        var animation = extra.AddComponent<Animation>();
+        foreach (var (clip, pose, seconds, loop) in clips)
+        {
+            var made = new AnimationClip(clip, seconds, loop ? WrapMode.Loop : WrapMode.Once) { pose = pose };
+            animation.AddClip(made);
+            animation.clip ??= made;
+        }
+        return extra;
+    }
+
     /// <summary>A hostile robot for the robot battle: bulky, red-eyed, a gun on its right arm, with the robot controller.</summary>
     public static GameObject EnemyRobot(Transform parent, string name, Vector3 position, float yaw, int seed = 0)
     {
@@ -44,6 +62,11 @@ public static partial class Kit
         var forearm = robot.transform.Find($"hips/spine/{FigureRig.BoneName(HumanBodyBones.RightUpperArm)}/{FigureRig.BoneName(HumanBodyBones.RightLowerArm)}")!;
         BodyPart(forearm, "gun", PrimitiveMesh.Cylinder, new(0f, -0.6f, 0.08f), new(0.14f, 0.4f, 0.14f), KitMaterials.Plain(Palette.RobotTrim));
         BodyPart(robot.transform.Find("hips/spine")!, "chestLight", PrimitiveMesh.Cube, new(0f, 0.55f, 0.28f), new(0.3f, 0.1f, 0.02f), eye);
+        // what the hero's guns hit
+        var hull = robot.AddComponent<CapsuleCollider>();
+        hull.height = 2.9f;
+        hull.radius = 0.7f;
+        hull.center = new Vector3(0f, 1.45f, 0f);
         return robot;
     }
 
@@ -76,11 +99,11 @@ public static partial class Kit
     }
 
     /// <summary>
-    /// Builds a two-legged figure standing at rest on its root, joints named for <see cref="FigureRig"/>, with an
-    /// animator playing <paramref name="controller"/> (its "State" set to <paramref name="state"/>) and the rig.
+    /// Builds a two-legged figure standing at rest on its root, joints named for <see cref="FigureRig"/>, with the rig
+    /// and, given a <paramref name="controller"/>, an animator playing it with its "State" set to <paramref name="state"/>.
     /// </summary>
     public static GameObject Figure(Transform parent, string name, Vector3 position, float yaw, FigureBody body, FigureLook look,
-        AnimatorController controller, FigureState state)
+        AnimatorController? controller, FigureState state)
     {
         var go = Group(parent, name, position, yaw);
         var hips = Joint(go.transform, HumanBodyBones.Hips, new(0f, body.hipHeight, 0f));
@@ -103,9 +126,12 @@ public static partial class Kit
             Segment(knee, "shin", body.shin, body.limbMesh, look.legs);
             BodyPart(knee, "foot", PrimitiveMesh.Cube, new(0f, -body.shin.X - body.foot.Y / 2f, body.foot.Z * 0.22f), body.foot, look.feet);
         }
-        var animator = go.AddComponent<Animator>();
-        animator.runtimeAnimatorController = controller;
-        animator.SetInteger(FigureControllers.State, (int)state);
+        if (controller is not null)
+        {
+            var animator = go.AddComponent<Animator>();
+            animator.runtimeAnimatorController = controller;
+            animator.SetInteger(FigureControllers.State, (int)state);
+        }
         go.AddComponent<FigureRig>();
         return go;
     }

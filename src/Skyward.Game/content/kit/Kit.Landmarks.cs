@@ -9,7 +9,7 @@ public static partial class Kit
     /// <summary>The marked drop spot on the open forecourt before the hospital's entrance.</summary>
     public static readonly Vector3 HospitalDropOffset = new(8f, PavementTop, 12f);
 
-    public static readonly Vector3 HospitalDoorOffset = new(-4f, PavementTop, -4.5f);
+    public static readonly Vector3 HospitalDoorOffset = new(-4f, PavementTop, -3.5f);
 
     /// <summary>Just outside the bank's door, at the top of its steps.</summary>
     public static readonly Vector3 BankDoorOffset = new(0f, BankStepTop, 4.2f);
@@ -65,8 +65,8 @@ public static partial class Kit
         var t = go.transform;
         var stone = KitMaterials.Tiled(TextureKind.Concrete, new Color(0.8f, 0.72f, 0.58f), new Color(0.6f, 0.54f, 0.44f), new(3f, 3f));
         Building(t, "bankHall", new(0f, 0f, -6f), new(30f, 18f), 3, BuildingStyle.Sandstone, seed: 2);
-        Part(t, "lowerStep", PrimitiveMesh.Cube, new(0f, PavementTop + 0.125f, 6f), new(28f, 0.25f, 7f), stone);
-        Part(t, "upperStep", PrimitiveMesh.Cube, new(0f, PavementTop + 0.375f, 5.5f), new(26f, 0.25f, 5f), stone);
+        Solid(Part(t, "lowerStep", PrimitiveMesh.Cube, new(0f, PavementTop + 0.125f, 6f), new(28f, 0.25f, 7f), stone));
+        Solid(Part(t, "upperStep", PrimitiveMesh.Cube, new(0f, PavementTop + 0.375f, 5.5f), new(26f, 0.25f, 5f), stone));
         for (var i = 0; i < 6; i++)
             Part(t, $"column{i}", PrimitiveMesh.Cylinder, new(-12.5f + 5f * i, BankStepTop + 4.2f, 6.5f), new(0.9f, 8.4f, 0.9f), stone);
         Part(t, "pediment", PrimitiveMesh.Cube, new(0f, BankStepTop + 9f, 5.5f), new(30f, 1.3f, 4.6f), stone);
@@ -134,7 +134,7 @@ public static partial class Kit
         var lawn = size - 4f;
         var sand = KitMaterials.Tiled(TextureKind.Concrete, new Color(0.66f, 0.58f, 0.44f), new Color(0.55f, 0.48f, 0.36f), new(3f, 3f));
         var stone = KitMaterials.Tiled(TextureKind.Concrete, Palette.Concrete, Palette.ConcreteDark, new(2f, 2f));
-        Lawn(t, "lawn", Vector3.Zero, new(lawn, lawn), PavementTop + 0.05f);
+        Solid(Lawn(t, "lawn", Vector3.Zero, new(lawn, lawn), PavementTop + 0.05f));
         Part(t, "pathEastWest", PrimitiveMesh.Cube, new(0f, ParkLawnTop, 0f), new(lawn, 0.02f, 3.6f), sand);
         Part(t, "pathNorthSouth", PrimitiveMesh.Cube, new(0f, ParkLawnTop, 0f), new(3.6f, 0.021f, lawn), sand);
         Part(t, "fountainBasin", PrimitiveMesh.Cylinder, new(0f, ParkLawnTop + 0.4f, 0f), new(9f, 0.8f, 9f), stone);

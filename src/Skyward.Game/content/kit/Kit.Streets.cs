@@ -42,9 +42,9 @@ public static partial class Kit
 
     /// <summary>A raised pavement with a kerb: <paramref name="size"/> is width (x) by depth (z).</summary>
     public static GameObject Pavement(Transform parent, string name, Vector3 centre, Vector2 size) =>
-        Part(parent, name, PrimitiveMesh.Cube, centre with { Y = PavementTop / 2f }, new(size.X, PavementTop, size.Y),
+        Solid(Part(parent, name, PrimitiveMesh.Cube, centre with { Y = PavementTop / 2f }, new(size.X, PavementTop, size.Y),
             KitMaterials.Plain(Palette.Concrete),
-            KitMaterials.Tiled(TextureKind.Concrete, Palette.Sidewalk, Palette.ConcreteDark, new(3f, 3f)));
+            KitMaterials.Tiled(TextureKind.Concrete, Palette.Sidewalk, Palette.ConcreteDark, new(3f, 3f))));
 
     /// <summary>A lamp post whose glowing head hangs over the road in front of it (local +Z).</summary>
     public static GameObject StreetLight(Transform parent, string name, Vector3 position, float yaw)

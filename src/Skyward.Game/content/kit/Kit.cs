@@ -59,5 +59,12 @@ public static partial class Kit
         _ => size,
     };
 
+    /// <summary>Gives a part a box collider of its drawn size (its scale), so the hero stands on it and rays stop at it.</summary>
+    public static GameObject Solid(GameObject part)
+    {
+        part.AddComponent<BoxCollider>();
+        return part;
+    }
+
     private static Quaternion Yaw(float degrees) => Quat.Euler(0f, degrees, 0f);
 }
