@@ -9,4 +9,5 @@ global using Skyward.Game.Hosting;
 global using Skyward.Game.Menus;
 global using Skyward.Game.Services;
 global using Skyward.Game.State;
+global using Skyward.Game.UI;
 global using Skyward.Game.Visuals;

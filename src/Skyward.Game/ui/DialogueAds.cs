@@ -1,0 +1,36 @@
+namespace Skyward.Game.UI;
+
+/// <summary>
+/// The ads that go with the HUD's dialogues: a medium rectangle and the bottom banner while one is up, and
+/// one interstitial on every way out of a result or pause dialogue. Like the router, the HUD works on when
+/// a run has no ad facade (a scene opened straight from a test).
+/// </summary>
+public static class DialogueAds
+{
+    private static AdManager? Facade => AdManager.Find();
+
+    public static void Show()
+    {
+        Facade?.ShowMrecView();
+        Facade?.ShowBannerBottom();
+    }
+
+    public static void Hide()
+    {
+        Facade?.HideMrecView();
+        Facade?.HideBanner();
+    }
+
+    /// <summary>The end-of-dialogue ads of Next, Restart and Home.</summary>
+    public static void ShowHideAds()
+    {
+        Facade?.ShowInterstitial();
+        Hide();
+    }
+
+    public static void HideBanner() => Facade?.HideBanner();
+
+    public static void ShowInterstitial() => Facade?.ShowInterstitial();
+
+    public static void ShowRewardedVideo() => Facade?.ShowRewardedVideo();
+}

@@ -1,0 +1,106 @@
+using System.Globalization;
+
+namespace Skyward.Game.UI;
+
+// The level's results and the pause: the first result of a level wins, the other is ignored.
+public partial class GpUiManager
+{
+    public const int CoinsPerLevel = 50;
+
+    /// <summary>Game time the world runs at under the pause dialogue: all but stopped, never exactly still.</summary>
+    public const float PausedTimeScale = 0.00001f;
+
+    public void ShowLevelCompleteDialogue()
+    {
+        if (GameConstants.levelFailed || GameConstants.levelComplete) return;
+        Sound.PlayWarningBeepSound(false);
+        GameConstants.isShowingWarning = false;
+        GameConstants.levelComplete = true;
+
+        var unlocked = PlayerPrefs.GetInt(MyPlayerPrefs.LevelsUnlocked, 0);
+        if (unlocked == levelNumber && unlocked < GameConstants.TotalLevels)
+            PlayerPrefs.SetInt(MyPlayerPrefs.LevelsUnlocked, levelNumber + 1);
+        var coins = PlayerPrefs.GetInt(MyPlayerPrefs.coins, 0) + CoinsPerLevel;
+        PlayerPrefs.SetInt(MyPlayerPrefs.coins, coins);
+        PlayerPrefs.SetInt(MyPlayerPrefs.totalCoinsEarned, PlayerPrefs.GetInt(MyPlayerPrefs.totalCoinsEarned, 0) + CoinsPerLevel);
+        coinText.text = coins.ToString(CultureInfo.InvariantCulture);
+
+        Sound.levelCompleted = true;
+        EndPlay();
+        Sound.PlayLevelCompleteSound();
+        levelCompleteDialogue.SetActive(true);
+        DialogueAds.Show();
+        StartCoroutine(ShowCoins(true));
+        StartCoroutine(CallAd());
+    }
+
+    public void ShowLevelFailDialogue()
+    {
+        if (GameConstants.levelFailed || GameConstants.levelComplete) return;
+        Sound.PlayWarningBeepSound(false);
+        GameConstants.isShowingWarning = false;
+        GameConstants.levelFailed = true;
+        Sound.playerDied = true;
+        Sound.levelCompleted = true;
+
+        EndPlay();
+        Sound.PlayLevelFailSound();
+        GameConstants.levelFailCount += 1;
+        DialogueAds.Show();
+        levelFailDialogue.SetActive(true);
+        StartCoroutine(ShowReason());
+        StartCoroutine(CallAd());
+    }
+
+    /// <summary>Bound to the pause button. The controls stay as they are under the dialogue.</summary>
+    public void ShowPauseDialogue()
+    {
+        // The fighter would keep walking on a stick held down.
+        thirdPersonJoystick.GetComponent<Joystick>()!.enabled = false;
+        StartCoroutine(PauseAd());
+        Sound.PlayWarningBeepSound(false);
+        GameConstants.isShowingWarning = false;
+        isGamePaused = true;
+        pauseDialogue.SetActive(true);
+        DialogueAds.Show();
+    }
+
+    public IEnumerator ShowCoins(bool val)
+    {
+        yield return new WaitForSeconds(2f);
+        (val ? coinField : coinField2).SetActive(true);
+        yield return new WaitForSeconds(0.3f);
+        Sound.PlaycoinSound();
+    }
+
+    public IEnumerator ShowReason()
+    {
+        yield return new WaitForSeconds(2f);
+        reasonsOfLevelFail[GameConstants.reasonOfFailure].SetActive(true);
+        yield return new WaitForSeconds(0.3f);
+        Sound.PlayStampSound();
+    }
+
+    public IEnumerator CallAd()
+    {
+        yield return new WaitForSeconds(0.5f);
+        DialogueAds.ShowRewardedVideo();
+    }
+
+    public IEnumerator PauseAd()
+    {
+        yield return new WaitForSeconds(0.5f);
+        // A Resume within the half second has already put the world back to speed: no ad, no freeze then.
+        if (!pauseDialogue.activeSelf) yield break;
+        DialogueAds.ShowInterstitial();
+        Time.timeScale = PausedTimeScale;
+    }
+
+    // Both results stop play the same way: controls away, the hero off any pick-up spot, no pick-up button.
+    private void EndPlay()
+    {
+        HideControls();
+        ManagePickUp();
+        rescueControls[0].SetActive(false);
+    }
+}
