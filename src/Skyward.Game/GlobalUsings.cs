@@ -3,6 +3,7 @@ global using System.Numerics;
 global using Skyward.Engine;
 global using Skyward.Game.Audio;
 global using Skyward.Game.Content;
+global using Skyward.Game.Content.Hud;
 global using Skyward.Game.Gameplay;
 global using Skyward.Game.Hero;
 global using Skyward.Game.Hosting;

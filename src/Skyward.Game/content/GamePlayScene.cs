@@ -27,10 +27,10 @@ public static class GamePlayScene
         yield return 0.8f;
 
         // Groups still to come from their own builders stand in as empty objects, so every route works.
-        var hud = Asleep("gpUiManager");
-        var hub = Asleep("gpManager");
         var heroCamera = Asleep("mainCam");
         var hero = Asleep("character");
+        var hud = HudBuilder.Build(hero).gameObject;
+        var hub = Asleep("gpManager");
         var fighterCamera = Asleep("thirdPersonCamera");
         var fighter = Asleep("punchingCharacter");
         var tutorial = Asleep("tutorial");

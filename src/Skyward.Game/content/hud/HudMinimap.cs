@@ -1,0 +1,40 @@
+namespace Skyward.Game.Content.Hud;
+
+/// <summary>The round minimap in the top-right corner, with one marker look per kind of place.</summary>
+public static class HudMinimap
+{
+    public const float Size = 200f;
+
+    /// <summary>Metres of city from the centre to the rim.</summary>
+    public const float WorldRadius = 160f;
+
+    public static GameObject Build(Transform root)
+    {
+        var map = HudKit.Panel("map", root, HudKit.TopRight, new Vector2(-20f, -20f), new Vector2(Size, Size), UiPalette.Panel, SpriteShape.Circle);
+        map.raycastTarget = false;
+        HudKit.Picture("rim", map.transform, HudKit.Centre, Vector2.Zero, new Vector2(Size, Size), SpriteShape.Ring, HudStyle.Control);
+        HudKit.Label("north", map.transform, HudKit.Top, new Vector2(0f, -2f), new Vector2(30f, 22f), "N", 16);
+
+        var layer = HudKit.Node("markers", map.transform, HudKit.Centre, Vector2.Zero, new Vector2(Size, Size));
+        var minimap = map.gameObject.AddComponent<Minimap>();
+        minimap.markerLayer = RectTransform.Of(layer);
+        minimap.worldRadius = WorldRadius;
+        minimap.mapRadius = Size / 2f - 12f;
+        minimap.pickUpMarkerTemplate = Marker("pickUpMarker", layer.transform, SpriteShape.Hand, UiPalette.Good, 24f);
+        minimap.dropMarkerTemplate = Marker("dropMarker", layer.transform, SpriteShape.Circle, HudStyle.DropSpot, 20f);
+        minimap.enemyMarkerTemplate = Marker("enemyMarker", layer.transform, SpriteShape.Circle, HudStyle.Danger, 12f);
+        // The hero's arrow on top of everything else, always in the centre.
+        minimap.heroMarker = HudKit.Picture("heroMarker", map.transform, HudKit.Centre, Vector2.Zero, new Vector2(20f, 20f), SpriteShape.Robot,
+            HudStyle.Control).rectTransform;
+
+        map.gameObject.SetActive(false);
+        return map.gameObject;
+    }
+
+    private static GameObject Marker(string name, Transform layer, SpriteShape shape, Color color, float size)
+    {
+        var marker = HudKit.Picture(name, layer, HudKit.Centre, Vector2.Zero, new Vector2(size, size), shape, color).gameObject;
+        marker.SetActive(false);
+        return marker;
+    }
+}

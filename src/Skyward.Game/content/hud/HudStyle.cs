@@ -1,0 +1,18 @@
+namespace Skyward.Game.Content.Hud;
+
+/// <summary>The HUD's own colours beside the menus' palette: the robot's eye-blue for controls, and one colour per bar and marker.</summary>
+public static class HudStyle
+{
+    /// <summary>Takes the pointer without showing: the stick's and the look pad's areas.</summary>
+    public static readonly Color Invisible = new(1f, 1f, 1f, 0f);
+
+    public static readonly Color Control = Palette.RobotEye;
+    public static readonly Color KeyText = Palette.Warning;
+    public static readonly Color Health = UiPalette.Good;
+    public static readonly Color Stamina = Palette.JetFlame;
+    public static readonly Color Timer = Palette.Warning;
+    public static readonly Color Shield = new(0.55f, 0.75f, 1f);
+    public static readonly Color Danger = new(0.95f, 0.15f, 0.12f);
+    public static readonly Color DropSpot = new(0.35f, 0.6f, 1f);
+    public static readonly Color Loading = new(0.02f, 0.03f, 0.08f);
+}
