@@ -1,0 +1,65 @@
+namespace Skyward.Game.Tests.Hud;
+
+public class MinimapTests
+{
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f, 0f, 0f)]
+    [InlineData(0f, 0f, 50f, 0f, 30f, 0f)]
+    [InlineData(0f, 0f, 0f, 100f, 0f, 60f)]
+    [InlineData(10f, -20f, 10f, -120f, 0f, -60f)]
+    [InlineData(0f, 0f, 300f, 0f, 90f, 0f)]
+    [InlineData(0f, 0f, -400f, 400f, -63.6396f, 63.6396f)]
+    public void PlacesAreSeenFromAboveNorthUpAndFarOnesSitOnTheRim(float cx, float cz, float px, float pz, float mx, float my)
+    {
+        var offset = Minimap.MapOffset(new Vector3(cx, 50f, cz), new Vector3(px, 0f, pz), 150f, 90f);
+
+        Assert.Equal(mx, offset.X, 3);
+        Assert.Equal(my, offset.Y, 3);
+    }
+
+    [Fact]
+    public void TheMapFollowsThePlayerAndShowsTheSpotsAndTheLivingEnemies()
+    {
+        using var stage = HudStage.Open(0, [2]);
+        var map = stage.hud.map.GetComponent<Minimap>()!;
+        var player = new GameObject("robot") { tag = Minimap.PlayerTag };
+        player.transform.position = new Vector3(10f, 40f, 10f);
+        var drop = Target("DropSpot", MinimapMarkerKind.Drop, new Vector3(10f, 0f, 10f + map.worldRadius / 2f));
+        var enemy = Target("Criminal", MinimapMarkerKind.Enemy, new Vector3(10f + map.worldRadius * 3f, 0f, 10f));
+        enemy.tag = MinimapTarget.EnemyTag;
+        var dead = Target("Criminal", MinimapMarkerKind.Enemy, new Vector3(0f, 0f, 0f));
+        stage.game.Advance(2); // the level announces its pick-up spot
+        stage.Play();
+        stage.game.Frame();
+
+        Assert.Equal(Vector2.Zero, map.heroMarker.anchoredPosition);
+        Assert.Equal([new Vector2(0f, map.mapRadius / 2f)], Markers(map, "dropMarker"));
+        Assert.Equal([new Vector2(map.mapRadius, 0f)], Markers(map, "enemyMarker"));
+        var pickUp = LevelHandler.instance!.pickUpPosition!.position;
+        Assert.Equal([Minimap.MapOffset(player.transform.position, pickUp, map.worldRadius, map.mapRadius)], Markers(map, "pickUpMarker"));
+
+        enemy.tag = GameObject.Untagged;
+        player.transform.position += new Vector3(0f, 0f, map.worldRadius / 2f);
+        stage.game.Frame();
+
+        Assert.Empty(Markers(map, "enemyMarker"));
+        Assert.Equal([Vector2.Zero], Markers(map, "dropMarker"));
+        GC.KeepAlive(dead);
+    }
+
+    private static GameObject Target(string name, MinimapMarkerKind kind, Vector3 position)
+    {
+        var go = new GameObject(name);
+        go.transform.position = position;
+        go.AddComponent<MinimapTarget>().kind = kind;
+        return go;
+    }
+
+    private static List<Vector2> Markers(Minimap map, string kind)
+    {
+        var shown = new List<Vector2>();
+        foreach (Transform marker in map.markerLayer.transform.children)
+            if (marker.gameObject.activeSelf && marker.name == kind) shown.Add(RectTransform.Of(marker.gameObject).anchoredPosition);
+        return shown;
+    }
+}

@@ -1,0 +1,97 @@
+namespace Skyward.Game.Tests.Hud;
+
+public class PauseTests
+{
+    [Fact]
+    public void PausingAllButStopsTheWorldAfterTheAdAndResumeGoesOnWithTheControls()
+    {
+        using var stage = HudStage.Open(1, [1]);
+        stage.Play();
+
+        stage.game.Click("ShowPauseDialogueButton");
+        var timer = stage.hud.timerFiller.fillAmount;
+        Assert.True(stage.hud.isGamePaused);
+        Assert.Equal(1f, Time.timeScale);
+        stage.game.Advance(0.5);
+
+        Assert.Equal(GpUiManager.PausedTimeScale, Time.timeScale);
+        Assert.True(stage.game.CloseAd()); // the pause's interstitial
+        Assert.True(stage.Shown("fireButton")); // the controls stay under the dialogue
+        Assert.Equal(["HomeButton", "RestartButton", "ResumeButton"], stage.game.ClickableButtons());
+        Assert.Equal(timer, stage.hud.timerFiller.fillAmount);
+
+        stage.game.Click("ResumeButton");
+
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(stage.Shown("pauseDialogue"));
+        Assert.False(stage.hud.isGamePaused);
+        stage.game.Advance(1);
+        Assert.True(stage.hud.timerFiller.fillAmount < timer);
+    }
+
+    [Fact]
+    public void AResumeBeforeThePauseAdLeavesTheWorldAtFullSpeed()
+    {
+        using var stage = HudStage.Open(1, [1]);
+        stage.Play();
+
+        stage.game.Click("ShowPauseDialogueButton");
+        stage.game.Click("ResumeButton");
+        stage.game.Advance(1);
+
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(stage.hud.isGamePaused);
+    }
+
+    [Fact]
+    public void PausingHoldsTheFightersStickAndResumeFreesIt()
+    {
+        using var stage = HudStage.Open(5, [4]);
+        stage.Play();
+        var stick = stage.hud.thirdPersonJoystick.GetComponent<Joystick>()!;
+
+        stage.game.Click("ShowPauseDialogueButton");
+        Assert.False(stick.enabled);
+        stage.game.Advance(0.6);
+        stage.game.CloseAd();
+        stage.game.Click("ResumeButton");
+
+        Assert.True(stick.enabled);
+        Assert.True(stage.Shown("punchButton"));
+    }
+
+    [Theory]
+    [InlineData("RestartButton", true)]
+    [InlineData("HomeButton", false)]
+    public void RestartAndHomeLeaveThroughTheHub(string button, bool replay)
+    {
+        using var stage = HudStage.Open(1, [1]);
+        stage.Play();
+        stage.game.Click("ShowPauseDialogueButton");
+        stage.game.Advance(0.6);
+        stage.game.CloseAd();
+
+        stage.game.Click($"pauseDialogue/{button}");
+
+        Assert.Equal(["PauseHandler.OnRestartPressed"], stage.raised);
+        Assert.Equal(replay, GameConstants.PlayLevel);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void ResumingAtAPickUpSpotKeepsThePickUpButton()
+    {
+        using var stage = HudStage.Open(0, [2]);
+        stage.Play();
+        stage.hud.ManagePickUp();
+
+        stage.game.Click("ShowPauseDialogueButton");
+        stage.game.Advance(0.6);
+        stage.game.CloseAd();
+        stage.game.Click("ResumeButton");
+
+        Assert.True(stage.Shown("pickUpButton"));
+        stage.game.Click("pickUpButton");
+        Assert.Equal("OnPickUpPressed", stage.raised[^1]);
+    }
+}
