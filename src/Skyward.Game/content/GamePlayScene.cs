@@ -33,7 +33,7 @@ public static class GamePlayScene
         var hub = Asleep("gpManager");
         var fighterCamera = Asleep("thirdPersonCamera");
         var fighter = Asleep("punchingCharacter");
-        var tutorial = Asleep("tutorial");
+        var tutorial = TutorialBuilder.Build(hero.transform).gameObject;
 
         // The root comes last: it routes when it wakes, and whatever it wakes must already be in place.
         var manager = new GameObject("GameManager").AddComponent<GameManager>();

@@ -1,0 +1,122 @@
+namespace Skyward.Game.Content.Hud;
+
+/// <summary>
+/// The training flight in the city: the object "tutorial" with the walk-through's own canvas (stick, look
+/// pad, fly button, message panel, hints, map, the black fade) and its two targets in the street. The
+/// routing turns it on with the city, the hero and its camera.
+/// </summary>
+public static class TutorialBuilder
+{
+    public const string Name = "tutorial";
+    public const float FadeDelay = 0.05f;
+    public const float FadeAmount = 0.1f;
+
+    public static readonly string[] Texts =
+    [
+        "Drag the stick on the left to walk to the glowing ring ahead.",
+        "Drag on the right side of the screen to look around.",
+        "Now press the fly button to take off!",
+        "You are in the air! Climb and turn by looking around.",
+        "Steer with the stick to fly where you look.",
+        "The map shows where to go: fly to the blue spot on it.",
+        "Well done, pilot! Press the fly button to land.",
+    ];
+
+    public static readonly Vector3 Start = new(0f, 0f, -40f);
+    public static readonly Vector3 FirstTarget = new(0f, 0f, -12f);
+    public static readonly Vector3 SecondTarget = new(70f, 0f, 50f);
+
+    public static TutorialHandler Build(Transform hero)
+    {
+        var root = new GameObject(Name);
+        root.SetActive(false);
+        var canvas = new GameObject("tutorialCanvas");
+        canvas.transform.SetParent(root.transform, false);
+        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<Canvas>().sortingOrder = HudBuilder.SortingOrder;
+
+        var tutorial = root.AddComponent<TutorialHandler>();
+        tutorial.tutorialTexts = Texts;
+        tutorial.fadeDelay = FadeDelay;
+        tutorial.fadeAmount = FadeAmount;
+        tutorial.temp = Color.black;
+        tutorial.myPlayer = hero;
+
+        HudControls.Pad(canvas.transform);
+        tutorial.joyStickButton = HudControls.Stick("joystick", canvas.transform, out _, out _);
+        tutorial.joyStickButton.SetActive(false);
+
+        var fly = HudKit.IconButton("FlyButton", canvas.transform, HudKit.BottomRight, new Vector2(-40f, 225f), 110f, SpriteShape.Fly, KeyCode.F);
+        fly.onClick.Bind(tutorial, nameof(TutorialHandler.FlyButtonClicked));
+        tutorial.FlyButton = fly.gameObject;
+        tutorial.pointerToFly = Hint("pointerToFly", canvas.transform, HudKit.BottomRight, new Vector2(-160f, 250f), SpriteShape.ArrowRight);
+
+        var heading = HudKit.Panel("tutorialHeading", canvas.transform, HudKit.Top, new Vector2(0f, -30f), new Vector2(760f, 110f), UiPalette.Panel);
+        heading.raycastTarget = false;
+        HudKit.Label("title", heading.transform, HudKit.Top, new Vector2(0f, -6f), new Vector2(300f, 34f), "TRAINING", 26).color = HudStyle.Control;
+        tutorial.tutorialTextField = HudKit.Label("tutorialTextField", heading.transform, HudKit.Bottom, new Vector2(0f, 8f),
+            new Vector2(720f, 60f), "", 26);
+        tutorial.tutorialHeading = heading.gameObject;
+        heading.gameObject.SetActive(false);
+
+        tutorial.touchDetails =
+        [
+            Hint("touchHint", canvas.transform, HudKit.BottomRight, new Vector2(-360f, 220f), SpriteShape.Hand),
+            Hint("touchHintLeft", canvas.transform, HudKit.BottomRight, new Vector2(-480f, 220f), SpriteShape.ArrowLeft),
+            Hint("touchHintRight", canvas.transform, HudKit.BottomRight, new Vector2(-240f, 220f), SpriteShape.ArrowRight),
+        ];
+
+        var map = HudMinimap.Build(canvas.transform);
+        map.GetComponent<Minimap>()!.player = hero;
+        var mapHint = HudKit.Label("mapHint", map.transform, HudKit.Bottom, new Vector2(0f, -40f), new Vector2(220f, 30f), "Your map", 22);
+        mapHint.rectTransform.pivot = HudKit.Top;
+        tutorial.mapData = map;
+
+        var black = HudKit.Cover("blackImage", canvas.transform, Color.black);
+        black.gameObject.SetActive(false);
+        tutorial.blackImage = black;
+
+        var points = new GameObject("tutorialPoints");
+        points.transform.SetParent(root.transform, false);
+        tutorial.StartPosition = new GameObject("StartPosition").transform;
+        tutorial.StartPosition.SetParent(points.transform, false);
+        tutorial.StartPosition.localPosition = Start;
+        tutorial.playerPoint = Target("playerPoint", points.transform, FirstTarget, tutorial, last: false);
+        tutorial.secondPosition = Target("secondPosition", points.transform, SecondTarget, tutorial, last: true);
+        tutorial.secondPosition.AddComponent<MinimapTarget>().kind = MinimapMarkerKind.Drop;
+        tutorial.secondPosition.SetActive(false);
+
+        root.AddComponent<TrainingFlight>().leavingCover = HudDialogues.Loading("leavingCover", canvas.transform);
+        return tutorial;
+    }
+
+    private static GameObject Hint(string name, Transform canvas, Vector2 anchor, Vector2 position, SpriteShape shape)
+    {
+        var hint = HudKit.Picture(name, canvas, anchor, position, new Vector2(90f, 90f), shape, HudStyle.KeyText).gameObject;
+        hint.SetActive(false);
+        return hint;
+    }
+
+    /// <summary>A glowing ring in the street with a trigger the hero walks or flies into.</summary>
+    private static GameObject Target(string name, Transform parent, Vector3 position, TutorialHandler tutorial, bool last)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = position;
+        var trigger = go.AddComponent<BoxCollider>();
+        trigger.isTrigger = true;
+        trigger.size = new Vector3(8f, 12f, 8f);
+        var point = go.AddComponent<TutorialWalkPoint>();
+        point.tutorialHandler = tutorial;
+        point.isLevelComplete = last;
+
+        var ring = new GameObject("ring");
+        ring.transform.SetParent(go.transform, false);
+        ring.transform.localScale = new Vector3(6f, 0.05f, 6f);
+        var renderer = ring.AddComponent<MeshRenderer>();
+        renderer.mesh = PrimitiveMesh.Cylinder;
+        renderer.castShadows = false;
+        renderer.material = new Material($"{name}Glow", HudStyle.DropSpot with { a = 0.7f }) { emission = HudStyle.DropSpot };
+        return go;
+    }
+}

@@ -1,0 +1,180 @@
+namespace Skyward.Game.Tests.Hud;
+
+public class TutorialTests
+{
+    /// <summary>The training flight as the main menu's Training button opens it: through the loading scene, routed by the game scene.</summary>
+    private sealed class Training : IDisposable
+    {
+        public readonly HeadlessGame game = Launch.Start(GameScenes.Loading, Launch.Returning());
+        public readonly GameObject hero;
+        public readonly TutorialHandler tutorial;
+        public readonly List<string> raised = new();
+
+        public Training()
+        {
+            new GameObject(AdManager.ObjectName).AddComponent<AdManager>();
+            GameManager.takeToTutorial = true;
+            TutorialHandler.DisableJoyStick += StickOff;
+            game.UntilScene(GameScenes.GamePlay);
+            tutorial = GameManager.instance!.tutorial.GetComponent<TutorialHandler>()!;
+            hero = GameManager.instance.character;
+            // The hero arrives at the walk targets with a body, as the hero kit gives it one.
+            hero.tag = "Player";
+            hero.AddComponent<BoxCollider>().size = new Vector3(1f, 2f, 1f);
+            hero.AddComponent<Rigidbody>().isKinematic = true;
+        }
+
+        public string message => tutorial.tutorialTextField.text;
+
+        public bool Shown(string name) => game.Find(name)!.activeInHierarchy;
+
+        public void Dispose()
+        {
+            TutorialHandler.DisableJoyStick -= StickOff;
+            game.Dispose();
+        }
+
+        private void StickOff() => raised.Add("DisableJoyStick");
+    }
+
+    private static GameObject Body(string name, string tag)
+    {
+        var go = new GameObject(name) { tag = tag };
+        go.AddComponent<BoxCollider>().size = new Vector3(1f, 2f, 1f);
+        go.AddComponent<Rigidbody>().isKinematic = true;
+        return go;
+    }
+
+    [Fact]
+    public void TheOpeningFadeTakesNineStepsEachWayAndPutsTheHeroAtTheStart()
+    {
+        using var training = new Training();
+        training.hero.transform.position = new Vector3(500f, 3f, 500f);
+        var black = training.tutorial.blackImage;
+        var alphas = new List<float>();
+
+        Assert.True(training.Shown("tutorial"));
+        training.game.Frame();
+        Assert.True(training.Shown("blackImage"));
+        while (black.gameObject.activeSelf)
+        {
+            if (alphas.Count == 0 || alphas[^1] != black.color.a) alphas.Add(black.color.a);
+            training.game.Frame();
+        }
+
+        var peak = alphas.IndexOf(alphas.Max());
+        Assert.Equal(9, peak);
+        Assert.Equal(9, alphas.Count - 1 - peak);
+        Assert.True(alphas[peak] > 0.9f);
+        Assert.True(alphas[^1] < 0.01f);
+        Assert.Equal(TutorialBuilder.Start, training.hero.transform.position);
+        Assert.True(training.Shown("tutorialHeading"));
+        Assert.True(training.Shown("tutorial/tutorialCanvas/joystick"));
+        Assert.Equal(TutorialBuilder.Texts[0], training.message);
+        Assert.True(SoundManager.instance!.gp.isPlaying);
+    }
+
+    [Fact]
+    public void TheWalkThroughRunsFromTheFirstTargetToTheMainMenu()
+    {
+        using var training = new Training();
+        training.game.Advance(3);
+
+        training.tutorial.JoyStickTutorialEnd(); // the hero reached the first ring
+        Assert.Equal(["DisableJoyStick"], training.raised);
+        Assert.False(training.Shown("tutorial/tutorialCanvas/joystick"));
+        Assert.False(training.Shown("playerPoint"));
+        training.game.AdvanceUntil(() => !training.tutorial.blackImage.gameObject.activeSelf, 5);
+        Assert.Equal(TutorialBuilder.Texts[1], training.message);
+        Assert.True(training.Shown("touchHint"));
+        training.game.Advance(6.05);
+        Assert.Equal(TutorialBuilder.Texts[2], training.message);
+        Assert.False(training.Shown("touchHint"));
+
+        training.game.Click("FlyButton");
+        Assert.Equal(TutorialBuilder.Texts[3], training.message);
+        Assert.True(training.Shown("pointerToFly"));
+        Assert.False(training.Shown("FlyButton"));
+        training.game.Advance(6.05);
+        Assert.Equal(TutorialBuilder.Texts[4], training.message);
+        Assert.True(training.Shown("tutorial/tutorialCanvas/joystick"));
+        training.game.Advance(6.05);
+        Assert.Equal(TutorialBuilder.Texts[5], training.message);
+        Assert.True(training.Shown("secondPosition") && training.Shown("tutorial/tutorialCanvas/map"));
+
+        training.tutorial.FinalPointReached(); // the hero reached the second ring
+        Assert.Equal(TutorialBuilder.Texts[6], training.message);
+        Assert.False(training.Shown("secondPosition"));
+        training.game.Click("FlyButton");
+        training.game.Advance(3.9);
+        Assert.Equal("GamePlay", SceneManager.GetActiveScene().name);
+        Assert.False(PlayerPrefs.HasKey(TrainingFlight.TutorialDoneKey));
+        training.game.Advance(0.2);
+
+        Assert.Equal(1, PlayerPrefs.GetInt(TrainingFlight.TutorialDoneKey, 0));
+        Assert.Equal("Loading", SceneManager.GetActiveScene().name);
+        training.game.UntilScene(GameScenes.GamePlay);
+        Assert.True(training.Shown("mainMenu"));
+        Assert.False(training.Shown("tutorial"));
+    }
+
+    [Fact]
+    public void AWalkTargetAnswersTheHerosFirstArrivalOnly()
+    {
+        using var training = new Training();
+        var stranger = Body("car", "Untagged");
+        training.game.Advance(3);
+
+        stranger.transform.position = TutorialBuilder.FirstTarget;
+        training.game.Advance(0.1);
+        Assert.Empty(training.raised);
+
+        training.hero.transform.position = TutorialBuilder.FirstTarget;
+        training.game.Advance(0.1);
+        Assert.Equal(["DisableJoyStick"], training.raised);
+        Assert.False(training.Shown("playerPoint"));
+
+        training.game.Advance(10); // the fade and the look-pad step
+        training.tutorial.playerPoint.SetActive(true);
+        training.hero.transform.position = TutorialBuilder.Start;
+        training.game.Advance(0.1);
+        training.hero.transform.position = TutorialBuilder.FirstTarget;
+        training.game.Advance(0.1);
+
+        Assert.Equal(["DisableJoyStick"], training.raised);
+        Assert.Equal(TutorialBuilder.Texts[2], training.message);
+    }
+
+    [Theory]
+    [InlineData(0, "PlayerCar", true)]
+    [InlineData(0, "Untagged", false)]
+    [InlineData(1, "PlayerCar", false)]
+    public void TheHintSpotHoldsThePlayersCarAndWakesItsButtonUnlessTrainingIsDone(int done, string carTag, bool held)
+    {
+        using var game = HeadlessGame.Start(new HeadlessOptions { FirstScene = GameScenes.GamePlay, Store = new MemoryPrefsStore() });
+        PlayerPrefs.SetInt(TrainingFlight.TutorialDoneKey, done);
+        var car = new GameObject("car") { tag = carTag };
+        var body = new GameObject("body");
+        body.transform.SetParent(car.transform, false);
+        body.AddComponent<BoxCollider>().size = new Vector3(2f, 1.5f, 4f);
+        var rigidbody = car.AddComponent<Rigidbody>();
+        rigidbody.useGravity = false;
+        var button = new GameObject("transformButton");
+        var animator = button.AddComponent<Animator>();
+        animator.enabled = false;
+        var spot = new GameObject("hintSpot");
+        spot.transform.position = new Vector3(0f, 0f, 10f);
+        spot.AddComponent<BoxCollider>().isTrigger = true;
+        var enabler = spot.AddComponent<Tutorial_Show_Enabler>();
+        enabler.transformButton = button;
+        enabler.car = car;
+        game.Frame();
+
+        rigidbody.velocity = new Vector3(0f, 0f, 10f);
+        game.Advance(1.5);
+
+        Assert.Equal(done == 0, spot.activeSelf);
+        Assert.Equal(held, rigidbody.isKinematic);
+        Assert.Equal(held, animator.enabled);
+    }
+}
