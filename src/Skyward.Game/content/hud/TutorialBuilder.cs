@@ -13,18 +13,19 @@ public static class TutorialBuilder
 
     public static readonly string[] Texts =
     [
-        "Drag the stick on the left to walk to the glowing ring ahead.",
+        "Drag the stick on the left to walk to the glowing ring on the lawn.",
         "Drag on the right side of the screen to look around.",
         "Now press the fly button to take off!",
         "You are in the air! Climb and turn by looking around.",
         "Steer with the stick to fly where you look.",
-        "The map shows where to go: fly to the blue spot on it.",
+        "The map shows where to go: fly to the hospital's blue spot.",
         "Well done, pilot! Press the fly button to land.",
     ];
 
-    public static readonly Vector3 Start = new(0f, 0f, -40f);
-    public static readonly Vector3 FirstTarget = new(0f, 0f, -12f);
-    public static readonly Vector3 SecondTarget = new(70f, 0f, 50f);
+    // A walk across the park, then a short flight to the hospital's drop pad, where rescues end.
+    public static readonly Vector3 Start = CityMap.ParkCentre;
+    public static readonly Vector3 FirstTarget = CityMap.ParkLawn;
+    public static readonly Vector3 SecondTarget = CityMap.HospitalDropSpot;
 
     public static TutorialHandler Build(Transform hero)
     {
