@@ -161,10 +161,10 @@ internal sealed class DemoCity
         for (var floor = 0; floor < 4; floor++)
         {
             var at = new Vector3(face, 4f + floor * 3f, building.position.Z - 4.5f + floor * 3f);
-            Effect("Fire", ParticleKind.Fire, at, 2f, 110f).radius = 0.4f;
+            Effect("Fire", ParticleKind.Fire, at, 2f, 70f).radius = 0.4f;
         }
-        Effect("Smoke", ParticleKind.Smoke, new Vector3(face - 2f, size.Y + 1f, building.position.Z), 5f, 18f);
-        Effect("Smoke", ParticleKind.Smoke, new Vector3(face, 14f, building.position.Z + 1f), 2.5f, 12f);
+        Effect("Smoke", ParticleKind.Smoke, new Vector3(face - 2f, size.Y + 1f, building.position.Z), 3.5f, 9f);
+        Effect("Smoke", ParticleKind.Smoke, new Vector3(face, 14f, building.position.Z + 1f), 2f, 7f);
         Effect("Embers", ParticleKind.Sparks, new Vector3(face, 6f, building.position.Z), 1.2f, 25f);
     }
 

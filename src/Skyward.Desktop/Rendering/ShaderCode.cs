@@ -60,7 +60,7 @@ internal static class ShaderCode
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
         out vec4 finalColor;
-        """ + Fog + """
+        """ + "\n" + Fog + "\n" + """
 
         void main()
         {
@@ -79,42 +79,42 @@ internal static class ShaderCode
         }
         """;
 
+    // Sprites are small next to the fog's distances, so their fog is worked out per corner: they are drawn
+    // many layers deep, and every instruction per pixel counts.
     public const string SpriteVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        out vec3 fragPosition;
+        uniform float additive;
         out vec2 fragTexCoord;
         out vec4 fragColor;
+        out vec4 fragFog; // rgb: the haze's colour to add, a: how much of the sprite's own colour stays
+        """ + "\n" + Fog + "\n" + """
+
         void main()
         {
-            fragPosition = vertexPosition;
+            float fog = fogAmount(vertexPosition);
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
+            // added light fades into the haze; covering puffs take the haze's colour
+            fragFog = additive > 0.5 ? vec4(0.0, 0.0, 0.0, 1.0 - fog * 0.8) : vec4(fogColor * fog, 1.0 - fog);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     public const string SpriteFragment = """
         #version 330
-        in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragColor;
+        in vec4 fragFog;
         uniform sampler2D texture0;
-        uniform float additive;
         out vec4 finalColor;
-        """ + Fog + """
-
         void main()
         {
             vec4 c = texture(texture0, fragTexCoord) * fragColor;
-            float fog = fogAmount(fragPosition);
-            // added light fades into the haze; covering puffs take the haze's colour
-            if (additive > 0.5) c.rgb *= 1.0 - fog * 0.8;
-            else c.rgb = mix(c.rgb, fogColor, fog);
-            finalColor = c;
+            finalColor = vec4(c.rgb * fragFog.a + fragFog.rgb, c.a);
         }
         """;
 

@@ -12,9 +12,13 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public ShaderProgram(string name, string vertex, string fragment)
     {
-        shader = Raylib.LoadShaderFromMemory(vertex, fragment);
-        if (shader.Id == Rlgl.GetShaderIdDefault())
+        var compiled = Raylib.LoadShaderFromMemory(vertex, fragment);
+        if (compiled.Id == 0 || compiled.Id == Rlgl.GetShaderIdDefault())
+        {
             Log.Warning($"The {name} shader did not compile on this GL driver; drawing without it");
+            compiled = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        }
+        shader = compiled;
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
     }

@@ -78,7 +78,8 @@ internal sealed unsafe class TextureCache : IDisposable
         };
         var texture = Raylib.LoadTextureFromImage(image);
         if (size > 1) Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, size > 1 ? TextureFilter.Trilinear : TextureFilter.Point);
+        // blending two mipmap levels costs the software rasterizer twice the texel reads; the fog hides the seams
+        Raylib.SetTextureFilter(texture, size > 1 ? TextureFilter.Bilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;
     }
