@@ -63,6 +63,7 @@ public sealed class DesktopHost(World world, DesktopOptions options, IInputFeed 
             world.Tick(Raylib.GetFrameTime());
 
             Raylib.BeginDrawing();
+            // the world first; the canvas and the ad overlay are painted over it
             painter.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Raylib.EndDrawing();
 
