@@ -29,7 +29,7 @@ public sealed class WorldRenderer(World world) : IScenePainter
         Raylib.ClearBackground(ToRaylib(RenderSettings.fogColor));
         var scene = world.FindSystem<RenderScene>();
         var camera = scene?.ViewingCamera;
-        if (scene is null || camera is null) return;
+        if (scene is null || camera is null || width < 1 || height < 1) return; // nothing to see, or minimised
 
         _view.Update(camera, width, height);
         _batch.BeginFrame();
