@@ -37,14 +37,17 @@ public sealed class DesktopHost(World world, DesktopOptions options, IInputFeed 
         Raylib.SetTargetFPS(options.IsBenchmark ? 0 : 60);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
-        var exitCode = 0;
-        using (var painter = painterFactory())
-            exitCode = Loop(painter);
-
-        world.Shutdown();
-        Raylib.CloseWindow();
-        scratch.Delete(recursive: true);
-        return exitCode;
+        try
+        {
+            using var painter = painterFactory();
+            return Loop(painter);
+        }
+        finally
+        {
+            world.Shutdown();
+            Raylib.CloseWindow();
+            scratch.Delete(recursive: true);
+        }
     }
 
     private int Loop(IScenePainter painter)

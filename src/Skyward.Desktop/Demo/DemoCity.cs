@@ -286,24 +286,20 @@ internal sealed class DemoCity
         return e;
     }
 
-    private static Transform Part(GameObject owner, PrimitiveMesh mesh, Vector3 localPosition, Vector3 scale, Material material, bool skinned = false)
-    {
-        var go = new GameObject(mesh.ToString());
-        go.transform.SetParent(owner.transform, false);
-        go.transform.localPosition = localPosition;
-        go.transform.localScale = scale;
-        Renderer r = skinned ? go.AddComponent<SkinnedMeshRenderer>() : go.AddComponent<MeshRenderer>();
-        r.mesh = mesh;
-        r.material = material;
-        return go.transform;
-    }
+    // A part of a prop, placed in its owner's space.
+    private static Transform Part(GameObject owner, PrimitiveMesh mesh, Vector3 localPosition, Vector3 scale, Material material, bool skinned = false) =>
+        Shape(mesh.ToString(), mesh, localPosition, scale, [material], owner.transform, skinned).transform;
 
-    private static GameObject Shape(string name, PrimitiveMesh mesh, Vector3 position, Vector3 scale, params Material[] materials)
+    private static GameObject Shape(string name, PrimitiveMesh mesh, Vector3 position, Vector3 scale, params Material[] materials) =>
+        Shape(name, mesh, position, scale, materials, null, false);
+
+    private static GameObject Shape(string name, PrimitiveMesh mesh, Vector3 position, Vector3 scale, Material[] materials, Transform? parent, bool skinned)
     {
         var go = new GameObject(name);
-        go.transform.position = position;
+        if (parent is not null) go.transform.SetParent(parent, false);
+        go.transform.localPosition = position;
         go.transform.localScale = scale;
-        var r = go.AddComponent<MeshRenderer>();
+        Renderer r = skinned ? go.AddComponent<SkinnedMeshRenderer>() : go.AddComponent<MeshRenderer>();
         r.mesh = mesh;
         r.materials = materials;
         return go;

@@ -8,30 +8,15 @@ namespace Skyward.Desktop.Rendering;
 /// </summary>
 internal sealed class ParticlePainter
 {
-    private readonly Dictionary<ParticleEffect, (ParticleSimulation sim, int frame)> _sims = new(ReferenceEqualityComparer.Instance);
-    private readonly List<ParticleEffect> _gone = new();
+    private readonly KeptState<ParticleEffect, ParticleSimulation> _sims = new();
     private (float distance, ParticleSimulation sim, int index)[] _order = new (float, ParticleSimulation, int)[256];
-    private int _frame;
 
     /// <summary>Moves every effect of the scene on by <paramref name="dt"/> and forgets effects that went away.</summary>
-    public void Step(RenderScene scene, float dt)
-    {
-        _frame++;
-        foreach (var effect in scene.Effects)
-        {
-            var sim = _sims.TryGetValue(effect, out var entry) ? entry.sim : new ParticleSimulation();
-            sim.Step(effect, dt);
-            _sims[effect] = (sim, _frame);
-        }
-        foreach (var (effect, entry) in _sims)
-            if (entry.frame != _frame) _gone.Add(effect);
-        foreach (var effect in _gone) _sims.Remove(effect);
-        _gone.Clear();
-    }
+    public void Step(RenderScene scene, float dt) => _sims.Step(scene.Effects, dt, static (effect, sim, t) => sim.Step(effect, t));
 
     public void AppendGlowing(MeshBatch batch, FrameView view)
     {
-        foreach (var (sim, _) in _sims.Values)
+        foreach (var (_, sim) in _sims.All)
         {
             if (!sim.additive) continue;
             foreach (ref readonly var p in sim.particles) Puff(batch, view, p, sim.stretch);
@@ -41,7 +26,7 @@ internal sealed class ParticlePainter
     public void AppendCovering(MeshBatch batch, FrameView view)
     {
         var n = 0;
-        foreach (var (sim, _) in _sims.Values)
+        foreach (var (_, sim) in _sims.All)
         {
             if (sim.additive) continue;
             var ps = sim.particles;

@@ -5,28 +5,13 @@ namespace Skyward.Desktop.Rendering;
 /// <summary>Samples where every trail's object has been and draws the ribbon, turned to face the camera.</summary>
 internal sealed class TrailPainter
 {
-    private readonly Dictionary<TrailRenderer, (TrailHistory history, int frame)> _trails = new(ReferenceEqualityComparer.Instance);
-    private readonly List<TrailRenderer> _gone = new();
-    private int _frame;
+    private readonly KeptState<TrailRenderer, TrailHistory> _trails = new();
 
-    public void Step(RenderScene scene, float dt)
-    {
-        _frame++;
-        foreach (var trail in scene.Trails)
-        {
-            var history = _trails.TryGetValue(trail, out var entry) ? entry.history : new TrailHistory();
-            history.Step(trail, dt);
-            _trails[trail] = (history, _frame);
-        }
-        foreach (var (trail, entry) in _trails)
-            if (entry.frame != _frame) _gone.Add(trail);
-        foreach (var trail in _gone) _trails.Remove(trail);
-        _gone.Clear();
-    }
+    public void Step(RenderScene scene, float dt) => _trails.Step(scene.Trails, dt, static (trail, history, t) => history.Step(trail, t));
 
     public void Append(MeshBatch batch, FrameView view, bool additive)
     {
-        foreach (var (trail, (history, _)) in _trails)
+        foreach (var (trail, history) in _trails.All)
             if (trail.additive == additive) Ribbon(batch, view, trail, history.points);
     }
 
