@@ -11,7 +11,7 @@ public static class JungleEnvironment
     private const float Edge = JungleMap.HalfSize + 40f;
 
     // trees stand on a jittered grid of this spacing
-    private const float Spacing = 19f;
+    private const float Spacing = 17f;
 
     public static GameObject Build()
     {
@@ -68,8 +68,8 @@ public static class JungleEnvironment
 
     private static void Camp(Transform t)
     {
-        Kit.Part(t, "campGround", PrimitiveMesh.Cube, JungleMap.RangerCamp + new Vector3(0f, 0.01f, 0f), new(40f, 0.02f, 40f),
-            KitMaterials.Tiled(TextureKind.Concrete, new Color(0.5f, 0.42f, 0.3f), new Color(0.4f, 0.33f, 0.24f), new(5f, 5f)));
+        Kit.Part(t, "campGround", PrimitiveMesh.Cylinder, JungleMap.RangerCamp + new Vector3(0f, 0.01f, 0f), new(44f, 0.02f, 44f),
+            KitMaterials.Tiled(TextureKind.Grass, new Color(0.42f, 0.34f, 0.24f), new Color(0.5f, 0.42f, 0.3f), new(5f, 5f)));
         for (var i = 0; i < JungleMap.Tents.Length; i++)
             Kit.Tent(t, $"tent{i}", JungleMap.Tents[i], 160f + 25f * i, new Color(0.42f, 0.45f, 0.28f));
         Kit.Campfire(t, "Campfire", JungleMap.Campfire);
@@ -103,12 +103,13 @@ public static class JungleEnvironment
                 var cell = n++;
                 var at = new Vector3(x + Spacing * 0.7f * (Jitter(cell, 1) - 0.5f), 0f, z + Spacing * 0.7f * (Jitter(cell, 2) - 0.5f));
                 if (!Free(at, 5f)) continue;
-                // the burning grove is dense tall jungle; elsewhere palms and bushes break it up
+                // the burning grove is dense tall jungle; elsewhere palms break it up; undergrowth everywhere
                 var grove = Vector3.Distance(at, JungleMap.BurningGrove) < 26f;
                 var pick = Jitter(cell, 7);
-                if (grove || pick < 0.55f) Kit.JungleTree(t, $"tree{cell}", at, 13f + 9f * Jitter(cell, 8), cell);
-                else if (pick < 0.8f) Kit.Palm(t, $"palm{cell}", at, 8f + 4f * Jitter(cell, 8), cell);
-                else Kit.Bush(t, $"bush{cell}", at, 2.5f + 2f * Jitter(cell, 8), cell);
+                if (grove || pick < 0.6f) Kit.JungleTree(t, $"tree{cell}", at, 12f + 10f * Jitter(cell, 8), cell);
+                else if (pick < 0.82f) Kit.Palm(t, $"palm{cell}", at, 8f + 4f * Jitter(cell, 8), cell);
+                var fern = at + new Vector3(Spacing * 0.45f, 0f, Spacing * 0.3f * (Jitter(cell, 3) - 0.5f));
+                if (cell % 2 == 0 && Free(fern, 2f)) Kit.Bush(t, $"fern{cell}", fern, 3f + 3f * Jitter(cell, 9), cell);
             }
     }
 
@@ -117,8 +118,9 @@ public static class JungleEnvironment
     {
         for (var i = 0; i < 9; i++)
         {
-            var around = Vector3.Transform(new Vector3(0f, 0f, 10f + 6f * Jitter(i, 11)), Quat.Euler(0f, 40f * i + 15f * Jitter(i, 12), 0f));
-            Kit.JungleTree(t, $"groveTree{i}", JungleMap.RangerTrapped + around, 14f + 6f * Jitter(i, 13), i + 100);
+            // far enough out that the crowns leave the ranger in sight from above
+            var around = Vector3.Transform(new Vector3(0f, 0f, 14f + 5f * Jitter(i, 11)), Quat.Euler(0f, 40f * i + 15f * Jitter(i, 12), 0f));
+            Kit.JungleTree(t, $"groveTree{i}", JungleMap.RangerTrapped + around, 12f + 5f * Jitter(i, 13), i + 100);
         }
     }
 

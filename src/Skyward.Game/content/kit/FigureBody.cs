@@ -20,9 +20,9 @@ public sealed record FigureBody(
 {
     /// <summary>A grown-up, about 1.85 m tall.</summary>
     public static readonly FigureBody Adult = new(
-        thigh: new(0.44f, 0.15f), shin: new(0.44f, 0.12f), foot: new(0.12f, 0.08f, 0.25f), legGap: 0.1f,
-        spineRise: 0.1f, torso: new(0.4f, 0.62f, 0.22f), shoulder: new(0.26f, 0.5f),
-        upperArm: new(0.31f, 0.11f), forearm: new(0.3f, 0.09f), neckRise: 0.55f, head: new(0.23f, 0.27f, 0.25f),
+        thigh: new(0.44f, 0.17f), shin: new(0.44f, 0.14f), foot: new(0.13f, 0.08f, 0.26f), legGap: 0.11f,
+        spineRise: 0.1f, torso: new(0.44f, 0.62f, 0.26f), shoulder: new(0.29f, 0.5f),
+        upperArm: new(0.31f, 0.13f), forearm: new(0.3f, 0.11f), neckRise: 0.55f, head: new(0.26f, 0.29f, 0.27f),
         limbMesh: PrimitiveMesh.Capsule);
 
     /// <summary>An enemy robot: 2.8 m of blocky armour.</summary>

@@ -15,14 +15,14 @@ public static partial class Kit
         Effect(parent, name, position, ParticleKind.Smoke, size, 6f + 2f * size, 0.5f);
 
     /// <summary>
-    /// A blast that goes off each time its object is shown: a fireball, sparks and the smoke after it. Build it
-    /// hidden and show it when the thing blows up.
+    /// A blast that goes off each time its object is shown: a fireball, sparks and the smoke after it. It is
+    /// built hidden; show it when the thing blows up.
     /// </summary>
     public static GameObject Explosion(Transform parent, string name, Vector3 position, float size = 2f)
     {
-        var blast = Effect(parent, name, position, ParticleKind.Explosion, size, 40f, 0.5f);
-        Once(blast.GetComponent<ParticleEffect>()!, 1.5f);
-        Once(Effect(blast.transform, "sparks", Vector3.Zero, ParticleKind.Sparks, size, 60f, 0.4f).GetComponent<ParticleEffect>()!, 0.6f);
+        var blast = Hidden(parent, name, position);
+        Emit(blast, ParticleKind.Explosion, size, 40f, 0.5f, once: 1.5f);
+        Effect(blast.transform, "sparks", Vector3.Zero, ParticleKind.Sparks, size, 60f, 0.4f, once: 0.6f);
         Effect(blast.transform, "smoke", new(0f, size, 0f), ParticleKind.Smoke, size, 6f, 0.8f);
         return blast;
     }
@@ -31,11 +31,11 @@ public static partial class Kit
     public static GameObject Sparks(Transform parent, string name, Vector3 position, float size = 1f) =>
         Effect(parent, name, position, ParticleKind.Sparks, size, 30f, 0.15f);
 
-    /// <summary>A ring of dust that rolls out each time its object is shown (a landing, a crash).</summary>
+    /// <summary>A ring of dust that rolls out each time its object is shown (a landing, a crash); built hidden.</summary>
     public static GameObject Dust(Transform parent, string name, Vector3 position, float size = 1f)
     {
-        var dust = Effect(parent, name, position, ParticleKind.Dust, size, 24f, 0.5f);
-        Once(dust.GetComponent<ParticleEffect>()!, 2f);
+        var dust = Hidden(parent, name, position);
+        Emit(dust, ParticleKind.Dust, size, 24f, 0.5f, once: 2f);
         return dust;
     }
 
@@ -47,20 +47,31 @@ public static partial class Kit
         return spray;
     }
 
-    private static GameObject Effect(Transform parent, string name, Vector3 position, ParticleKind kind, float size, float rate, float radius)
+    private static GameObject Effect(Transform parent, string name, Vector3 position, ParticleKind kind, float size, float rate, float radius,
+        float once = 0f)
     {
         var go = Group(parent, name, position);
-        var effect = go.AddComponent<ParticleEffect>();
-        effect.kind = kind;
-        effect.size = size;
-        effect.rate = rate;
-        effect.radius = radius;
+        Emit(go, kind, size, rate, radius, once);
         return go;
     }
 
-    private static void Once(ParticleEffect effect, float seconds)
+    // built switched off, so its first play is the one the scene asks for
+    private static GameObject Hidden(Transform parent, string name, Vector3 position)
     {
-        effect.looping = false;
-        effect.duration = seconds;
+        var go = Group(parent, name, position);
+        go.SetActive(false);
+        return go;
     }
+
+    // once > 0 makes a burst of that many seconds instead of a loop
+    private static void Emit(GameObject go, ParticleKind kind, float size, float rate, float radius, float once) =>
+        Configured<ParticleEffect>(go, effect =>
+        {
+            effect.kind = kind;
+            effect.size = size;
+            effect.rate = rate;
+            effect.radius = radius;
+            effect.looping = once <= 0f;
+            if (once > 0f) effect.duration = once;
+        });
 }

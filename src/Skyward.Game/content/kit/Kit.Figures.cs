@@ -40,13 +40,15 @@ public static partial class Kit
         params (string clip, string pose, float seconds, bool loop)[] clips)
     {
         var extra = Figure(parent, name, position, yaw, FigureBody.Adult, PersonLook(role, seed), null, FigureState.Normal);
-        var animation = extra.AddComponent<Animation>();
-        foreach (var (clip, pose, seconds, loop) in clips)
+        Configured<Animation>(extra, animation =>
         {
-            var made = new AnimationClip(clip, seconds, loop ? WrapMode.Loop : WrapMode.Once) { pose = pose };
-            animation.AddClip(made);
-            animation.clip ??= made;
-        }
+            foreach (var (clip, pose, seconds, loop) in clips)
+            {
+                var made = new AnimationClip(clip, seconds, loop ? WrapMode.Loop : WrapMode.Once) { pose = pose };
+                animation.AddClip(made);
+                animation.clip ??= made;
+            }
+        });
         return extra;
     }
 

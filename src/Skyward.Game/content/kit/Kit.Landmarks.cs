@@ -44,6 +44,7 @@ public static partial class Kit
         Building(t, "hospitalTower", new(17f, 0f, -13f), new(12f, 17f), 9, BuildingStyle.Clinic, seed: 2);
         Cross(t, "roofCross", new(-4f, BuildingHeight(6) + 0.03f, -13f), 11f, red);
         Part(t, "canopy", PrimitiveMesh.Cube, new(-4f, 3.9f, -2.2f), new(11f, 0.35f, 5f), white);
+        Part(t, "entrance", PrimitiveMesh.Cube, new(-4f, PavementTop + 1.5f, -4.45f), new(5f, 3f, 0.12f), KitMaterials.Glow(Palette.WindowLitCool, 0.7f));
         Part(t, "canopyPostLeft", PrimitiveMesh.Cylinder, new(-9f, 2f, 0f), new(0.3f, 3.8f, 0.3f), white);
         Part(t, "canopyPostRight", PrimitiveMesh.Cylinder, new(1f, 2f, 0f), new(0.3f, 3.8f, 0.3f), white);
         Part(t, "signPanel", PrimitiveMesh.Cube, new(-4f, 9.5f, -4.35f), new(5f, 5f, 0.3f), KitMaterials.Glow(AmbulanceWhite, 0.4f));
@@ -102,7 +103,7 @@ public static partial class Kit
         }
         Building(t, "shop", new(0f, 0f, -11f), new(18f, 8f), 1, BuildingStyle.Concrete, shops: true, seed: 3);
         Part(t, "signPole", PrimitiveMesh.Cylinder, new(14f, 3f, 13f), new(0.3f, 6f, 0.3f), KitMaterials.Plain(Palette.LampPost));
-        Part(t, "priceSign", PrimitiveMesh.Cube, new(14f, 6.5f, 13f), new(2.4f, 3f, 0.3f), brand, KitMaterials.Glow(Palette.Warning, 0.6f));
+        Part(t, "priceSign", PrimitiveMesh.Cube, new(14f, 6.5f, 13f), new(2.4f, 3f, 0.3f), KitMaterials.Glow(Palette.Warning, 0.6f), brand);
         Spot(t, "PetrolPumps", PetrolPumpsOffset);
         return go;
     }

@@ -125,9 +125,11 @@ public static partial class Kit
             KitMaterials.Glow(Palette.Headlight, 1.2f));
         Part(t, "taillights", PrimitiveMesh.Cube, new(0f, wheelRadius + 0.45f, -l / 2f - 0.01f), new(w * 0.82f, 0.12f, 0.04f),
             KitMaterials.Glow(Palette.TailLight, 1.2f));
-        var wheels = go.AddComponent<Animation>();
-        wheels.clip = spin;
-        wheels.playAutomatically = moving;
+        Configured<Animation>(go, wheels =>
+        {
+            wheels.clip = spin;
+            wheels.playAutomatically = moving;
+        });
         return go;
     }
 

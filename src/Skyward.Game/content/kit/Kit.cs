@@ -66,5 +66,16 @@ public static partial class Kit
         return part;
     }
 
+    /// <summary>Adds a component and fills it in before it wakes, as a scene file would, even under a live parent.</summary>
+    private static T Configured<T>(GameObject go, Action<T> fill) where T : Component, new()
+    {
+        var active = go.activeSelf;
+        go.SetActive(false);
+        var component = go.AddComponent<T>();
+        fill(component);
+        go.SetActive(active);
+        return component;
+    }
+
     private static Quaternion Yaw(float degrees) => Quat.Euler(0f, degrees, 0f);
 }
