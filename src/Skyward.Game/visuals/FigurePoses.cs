@@ -72,8 +72,6 @@ public static class FigurePoses
 
     public static IEnumerable<string> Names => Table.Keys;
 
-    public static bool Has(string pose) => Table.ContainsKey(pose);
-
     /// <summary>The pose at point <paramref name="t"/> (0..1) of its clip; a name the table lacks stands idle.</summary>
     public static FigurePose Sample(string? pose, float t) =>
         pose is not null && Table.TryGetValue(pose, out var sample) ? sample(t) : IdlePose(t);

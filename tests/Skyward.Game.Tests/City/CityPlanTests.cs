@@ -186,4 +186,22 @@ public class CityPlanTests
         Assert.False(city.activeSelf);
         Assert.False(jungle.activeSelf);
     }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(12, true)]
+    [InlineData(13, true)]
+    [InlineData(16, false)]
+    public void PlayingALevelWakesTheJungleForLevels12And13AndTheCityOtherwise(int level, bool jungle)
+    {
+        using var game = HeadlessGame.Start(new HeadlessOptions { FirstScene = GameScenes.GamePlay, Store = new MemoryPrefsStore() });
+        GameConstants.currentLevel = level;
+        GameConstants.PlayLevel = true;
+
+        SceneManager.LoadScene(GameScenes.GamePlay);
+        game.Advance(0.5);
+
+        Assert.Equal(jungle, game.Find(JungleMap.EnvironmentName)!.activeInHierarchy);
+        Assert.Equal(!jungle, game.Find(CityMap.EnvironmentName)!.activeInHierarchy);
+    }
 }

@@ -142,4 +142,36 @@ public class FigureRigTests
         Assert.True(standing > 1.5f);
         Assert.True(extra.transform.Find("hips/spine/head")!.position.Y < 0.5f, "shot, the officer goes down");
     }
+
+    [Fact]
+    public void EveryTwoAnimalPosesSetTheBodyOrLegsVisiblyApart()
+    {
+        World.Create(new WorldOptions { RethrowHookExceptions = true });
+        var controller = AnimatorController.Build("AnimalPoser").Layer("Base", l =>
+        {
+            foreach (var pose in BeastPoses.Names) l.State(pose, s => s.Clip(pose, 1f, loop: true));
+        }).Create();
+        var lion = Kit.Lion(new GameObject("stage").transform, "lion", Vector3.Zero, 0f);
+        var animator = lion.GetComponent<Animator>()!;
+        animator.runtimeAnimatorController = controller;
+        string[] parts = [BeastRig.Head, BeastRig.LeftFrontLeg, BeastRig.RightHindLeg, BeastRig.Tail];
+        Vector3[] Shape(string pose) => new[] { 0.25f, 0.5f, 0.75f }.SelectMany(t =>
+        {
+            animator.Play(pose, 0, t);
+            World.Current.Tick(1f / 60f);
+            // where each joint's part ends: half a metre along it
+            return parts.Select(p => lion.transform.Find($"{BeastRig.Body}")!.GetComponentsInChildren<Transform>()
+                .First(x => x.gameObject.name == p).TransformPoint(new Vector3(0f, -0.5f, 0f)));
+        }).ToArray();
+        var names = BeastPoses.Names.ToArray();
+        var shapes = names.ToDictionary(n => n, Shape);
+
+        foreach (var a in names)
+            foreach (var b in names)
+            {
+                if (string.CompareOrdinal(a, b) >= 0) continue;
+                var apart = shapes[a].Zip(shapes[b], Vector3.Distance).Max();
+                Assert.True(apart > 0.15f, $"{a} and {b} look alike: nothing moves more than {apart:0.00} m");
+            }
+    }
 }

@@ -137,7 +137,7 @@ public static class JungleEnvironment
     // a spot for a tree: off the river banks, out of the clearings and the grove's trap
     private static bool Free(Vector3 at, float margin)
     {
-        if (MathF.Abs(at.X - JungleMap.RiverX) < JungleMap.RiverWidth / 2f + margin) return false;
+        if (JungleMap.InRiver(at, margin)) return false;
         foreach (var (centre, radius) in JungleMap.Clearings)
             if (Vector3.Distance(at, centre) < radius + margin) return false;
         return true;

@@ -61,6 +61,6 @@ public static class JungleMap
         (RangerCamp, 24f), (LionClearing, 16f), (RangerTrapped, 6f),
     ];
 
-    /// <summary>Whether a point lies over the river's water (between its banks).</summary>
-    public static bool InRiver(Vector3 point) => MathF.Abs(point.X - RiverX) < RiverWidth / 2f;
+    /// <summary>Whether a point lies over the river's water (between its banks), or within <paramref name="margin"/> of it.</summary>
+    public static bool InRiver(Vector3 point, float margin = 0f) => MathF.Abs(point.X - RiverX) < RiverWidth / 2f + margin;
 }

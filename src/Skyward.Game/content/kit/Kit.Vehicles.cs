@@ -11,7 +11,7 @@ public static partial class Kit
 
     private static Material Glass => KitMaterials.Plain(new Color(0.12f, 0.16f, 0.24f));
 
-    public static Color PaintColor(CarPaint paint) => paint switch
+    private static Color PaintColor(CarPaint paint) => paint switch
     {
         CarPaint.Red => new Color(0.72f, 0.1f, 0.08f),
         CarPaint.Blue => new Color(0.12f, 0.25f, 0.62f),
