@@ -63,7 +63,12 @@ public static partial class Kit
         var robot = Figure(parent, name, position, yaw, FigureBody.Robot, look, FigureControllers.Robot(), FigureState.Normal);
         var forearm = robot.transform.Find($"hips/spine/{FigureRig.BoneName(HumanBodyBones.RightUpperArm)}/{FigureRig.BoneName(HumanBodyBones.RightLowerArm)}")!;
         BodyPart(forearm, "gun", PrimitiveMesh.Cylinder, new(0f, -0.6f, 0.08f), new(0.14f, 0.4f, 0.14f), KitMaterials.Plain(Palette.RobotTrim));
-        BodyPart(robot.transform.Find("hips/spine")!, "chestLight", PrimitiveMesh.Cube, new(0f, 0.55f, 0.28f), new(0.3f, 0.1f, 0.02f), eye);
+        var spine = robot.transform.Find("hips/spine")!;
+        BodyPart(spine, "chestLight", PrimitiveMesh.Cube, new(0f, 0.55f, 0.28f), new(0.3f, 0.1f, 0.02f), eye);
+        // shoulder plates ride on the upper arms, so they swing with them
+        foreach (var bone in (ReadOnlySpan<HumanBodyBones>)[HumanBodyBones.LeftUpperArm, HumanBodyBones.RightUpperArm])
+            BodyPart(spine.Find(FigureRig.BoneName(bone))!, "shoulderPlate", PrimitiveMesh.Cube, new(0f, 0.02f, 0f), new(0.5f, 0.22f, 0.48f),
+                KitMaterials.Plain(Palette.RobotTrim));
         // what the hero's guns hit
         var hull = robot.AddComponent<CapsuleCollider>();
         hull.height = 2.9f;
