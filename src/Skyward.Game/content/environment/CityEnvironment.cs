@@ -117,7 +117,7 @@ public static class CityEnvironment
 
         // the landmark blocks' other buildings
         var bank = CityMap.BlockCentre(2, 1);
-        Kit.Building(t, "bankOffices", bank + new Vector3(-14f, 0f, -22f), new(30f, 15f), 9, BuildingStyle.Glass, 180f, shops: true, seed: 7);
+        Kit.Building(t, "bankOffices", bank + new Vector3(-14f, 0f, -22f), new(30f, 15f), 8, BuildingStyle.Glass, 180f, shops: true, seed: 7);
         Kit.Building(t, "bankFlats", bank + new Vector3(18f, 0f, -22f), new(21f, 15f), 6, BuildingStyle.Brick, 180f, shops: true, seed: 8);
         var police = CityMap.BlockCentre(3, 1);
         Kit.Building(t, "policeFlats", police + new Vector3(-14f, 0f, -22f), new(27f, 15f), 5, BuildingStyle.Sandstone, 180f, shops: true, seed: 9);
