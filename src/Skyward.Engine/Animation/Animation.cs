@@ -135,8 +135,10 @@ public sealed class Animation : Behaviour
             if (!s.enabled) continue;
             var from = s.normalizedTime;
             s.time += deltaTime * MathF.Max(0f, s.speed);
-            // A little slack, so a fade ends on the frame its time runs out despite float sums.
-            s.weight = Mathf.MoveTowards(s.weight, s.fadeTarget, s.fadeRate * deltaTime + 1e-5f);
+            // An instant fade lands at once, even in a frame of no game time (infinity times 0 is no number);
+            // a timed one gets a little slack, so it ends on the frame its time runs out despite float sums.
+            var fadeStep = float.IsPositiveInfinity(s.fadeRate) ? float.PositiveInfinity : s.fadeRate * deltaTime + 1e-5f;
+            s.weight = Mathf.MoveTowards(s.weight, s.fadeTarget, fadeStep);
             if (s.fadeTarget <= 0f && s.weight <= 0f)
             {
                 s.Stop();

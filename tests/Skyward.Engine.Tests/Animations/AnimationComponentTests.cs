@@ -129,6 +129,21 @@ public class AnimationComponentTests
     }
 
     [Fact]
+    public void AClipStartedAtOnceStandsStillWhileTheGameIsStopped()
+    {
+        // Spinning wheels keep their clip while a dialogue holds the time scale at 0.
+        var world = Frames.NewWorld();
+        var animation = Prop(new AnimationClip("spin", 1f, WrapMode.Loop));
+        Time.timeScale = 0f;
+        animation.Play("spin");
+        Frames.Run(world, 10);
+
+        Assert.True(animation.IsPlaying("spin"));
+        Assert.Equal(0f, animation["spin"]!.time);
+        Assert.Equal(1f, animation["spin"]!.weight);
+    }
+
+    [Fact]
     public void TheDefaultClipPlaysByItselfAndPlayWithoutANamePlaysIt()
     {
         var world = Frames.NewWorld();
