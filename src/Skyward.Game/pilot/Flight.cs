@@ -1,0 +1,93 @@
+namespace Skyward.Game.Pilot;
+
+/// <summary>
+/// A trip through the air: take off with the fly button, climb above the roofs on the way, cross over to the
+/// point, come down onto it and land with the fly button again.
+/// </summary>
+public sealed class Flight
+{
+    public const string FlyButton = "flyButton";
+
+    private const float RoofClearance = 6f;
+    private const float ArrivalTolerance = 1.2f;
+    private const float HoverHeight = 1.5f;
+    private const float TakeOffPatience = 5f;
+
+    private readonly PilotHands _hands;
+    private readonly PilotWait _wait;
+    private readonly FlightSteering _steering;
+
+    public Flight(PilotHands hands, PilotWait wait, InputState input)
+    {
+        _hands = hands;
+        _wait = wait;
+        _steering = new FlightSteering(input);
+    }
+
+    public string? failure { get; private set; }
+
+    /// <summary>Flies the hero to <paramref name="target"/>; with <paramref name="land"/> it ends standing there.</summary>
+    public IEnumerable To(Transform hero, Vector3 target, float seconds, bool land = true)
+    {
+        var end = Time.realtimeSinceStartup + seconds;
+        var ctrl = hero.GetComponent<HeroCtrl>()!;
+        if (!ctrl.PlayerState())
+        {
+            foreach (var frame in Press(FlyButton, () => ctrl.PlayerState(), TakeOffPatience)) yield return frame;
+            if (!ctrl.PlayerState())
+            {
+                Fail("the hero did not take off with the fly button");
+                yield break;
+            }
+        }
+
+        var cruise = Math.Max(RoofsBetween(hero.position, target), Math.Max(hero.position.Y, target.Y)) + RoofClearance;
+        Vector3[] legs = [hero.position with { Y = cruise }, target with { Y = cruise }, target + new Vector3(0f, HoverHeight, 0f)];
+        foreach (var leg in legs)
+        {
+            var tolerance = leg == legs[^1] ? ArrivalTolerance : ArrivalTolerance * 3f;
+            foreach (var frame in _wait.Until(() => _steering.Steer(hero, View(), leg, tolerance) || Time.realtimeSinceStartup >= end, seconds))
+                yield return frame;
+            if (Time.realtimeSinceStartup >= end)
+            {
+                _steering.Release();
+                Fail(FormattableString.Invariant($"the hero did not reach {target} in {seconds:0} s (stuck at {hero.position})"));
+                yield break;
+            }
+        }
+        _steering.Release();
+        if (!land) yield break;
+        foreach (var frame in Press(FlyButton, () => !ctrl.PlayerState() && ctrl.Grounded, TakeOffPatience)) yield return frame;
+        if (!ctrl.Grounded) Fail("the hero did not land with the fly button");
+    }
+
+    /// <summary>Lets go of every axis the flight held.</summary>
+    public void Release() => _steering.Release();
+
+    // Taps the button, then waits for what it should do; taps again if it did not.
+    private IEnumerable Press(string button, Func<bool> done, float patience)
+    {
+        for (var attempt = 0; attempt < 3 && !done(); attempt++)
+        {
+            foreach (var frame in _wait.Until(() => _hands.Tap(button), patience)) yield return frame;
+            foreach (var frame in _wait.Until(done, patience)) yield return frame;
+        }
+    }
+
+    // The highest roof under the straight way there, as the player sees the skyline.
+    private static float RoofsBetween(Vector3 from, Vector3 to)
+    {
+        var highest = float.MinValue;
+        for (var i = 0; i <= 20; i++)
+        {
+            var at = Vector3.Lerp(from, to, i / 20f) with { Y = 400f };
+            if (Physics.Raycast(at, -Vec3.up, out var hit, 500f, Physics.AllLayers & ~(1 << Content.Hero.HeroKit.HeroLayer), QueryTriggerInteraction.Ignore))
+                highest = Math.Max(highest, hit.point.Y);
+        }
+        return highest;
+    }
+
+    private static Transform View() => GameObject.FindWithTag(Camera.MainCameraTag)!.transform;
+
+    private void Fail(string why) => failure ??= why;
+}

@@ -1,0 +1,109 @@
+namespace Skyward.Game.Pilot;
+
+/// <summary>
+/// Flies the hero to a point with the stick and the look pad only, the way a player does it: the stick picks
+/// the direction over the ground (the hero flies at one speed whenever it is held), the look pad turns the
+/// hero and tips the view up or down, which is what climbs and dives. Near the point the stick is let go in
+/// time for the flight drag to bring the hero to a stop there.
+/// </summary>
+public sealed class FlightSteering
+{
+    public const string MoveX = "Horizontal";
+    public const string MoveY = "Vertical";
+    public const string LookX = "Horizontal_Touch";
+    public const string LookY = "Vertical_Touch";
+
+    // How the hero feels in the air: the drag it coasts under, and the view's tilt limits while flying.
+    private const float CoastDrag = 1.4f;
+    private const float HighestLook = -50f;
+    private const float LowestLook = 60f;
+    // Degrees the view tips per frame with the look pad fully over.
+    private const float LookPerFrame = 4f;
+
+    private readonly InputState _input;
+    private Vector3 _lastPosition;
+    private bool _seen;
+
+    public FlightSteering(InputState input) => _input = input;
+
+    /// <summary>Where the hero goes as the last frames showed it, in metres per second.</summary>
+    public Vector3 velocity { get; private set; }
+
+    /// <summary>
+    /// One frame of steering towards <paramref name="target"/>; true once the hero hangs within
+    /// <paramref name="tolerance"/> of it with the stick let go.
+    /// </summary>
+    public bool Steer(Transform hero, Transform view, Vector3 target, float tolerance)
+    {
+        Watch(hero.position);
+        var coastsTo = hero.position + velocity / CoastDrag;
+        var there = Vector3.Distance(hero.position, target) <= tolerance && velocity.Length() < 1.5f;
+        if (there || Vector3.Distance(coastsTo, target) <= tolerance * 0.5f)
+        {
+            Hold(0f, 0f, 0f, 0f);
+            return there;
+        }
+
+        var way = target - hero.position;
+        var flat = new Vector3(way.X, 0f, way.Z);
+        var right = Flat(hero.right);
+        var ahead = Flat(view.forward);
+        var (h, v) = Split(flat, right, ahead);
+
+        // Turn the hero towards the point so that the view ahead (and with it the climb) points there.
+        var turn = Mathf.DeltaAngle(Yaw(hero.forward), Yaw(flat));
+        var lookX = Math.Clamp(turn / 20f, -1f, 1f);
+
+        // Climbing or diving comes from the view's tilt along the forward part of the stick.
+        var slope = MathF.Atan2(way.Y, Math.Max(flat.Length(), 0.01f)) * (180f / MathF.PI);
+        var tilt = Math.Clamp(v < 0f ? slope : -slope, HighestLook, LowestLook);
+        var lookY = Math.Clamp((Pitch(view.forward) - tilt) / LookPerFrame, -1f, 1f);
+
+        // With the point almost straight above or below, go forward and let the tilt do the climbing.
+        if (flat.Length() < 0.5f && MathF.Abs(way.Y) > tolerance) (h, v) = (0f, 1f);
+        Hold(h, v, lookX, lookY);
+        return false;
+    }
+
+    /// <summary>Lets go of the stick and the look pad.</summary>
+    public void Release() => Hold(0f, 0f, 0f, 0f);
+
+    /// <summary>Follows the hero's motion from frame to frame, as the eye does.</summary>
+    public void Watch(Vector3 position)
+    {
+        var dt = Time.deltaTime;
+        if (_seen && dt > 0f) velocity = (position - _lastPosition) / dt;
+        _lastPosition = position;
+        _seen = true;
+    }
+
+    private void Hold(float h, float v, float lookX, float lookY)
+    {
+        _input.SetAxis(MoveX, h);
+        _input.SetAxis(MoveY, v);
+        _input.SetAxis(LookX, lookX);
+        _input.SetAxis(LookY, lookY);
+    }
+
+    // The stick along the hero's right and the view's forward that points over the ground along the way.
+    private static (float h, float v) Split(Vector3 way, Vector3 right, Vector3 ahead)
+    {
+        var det = right.X * ahead.Z - right.Z * ahead.X;
+        if (MathF.Abs(det) < 1e-4f) return (0f, 1f);
+        var h = (way.X * ahead.Z - way.Z * ahead.X) / det;
+        var v = (right.X * way.Z - right.Z * way.X) / det;
+        var most = Math.Max(MathF.Abs(h), MathF.Abs(v));
+        return most < 1e-5f ? (0f, 0f) : (h / most, v / most);
+    }
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        var flat = new Vector3(v.X, 0f, v.Z);
+        return flat.Length() > 1e-5f ? Vector3.Normalize(flat) : Vec3.forward;
+    }
+
+    private static float Yaw(Vector3 v) => MathF.Atan2(v.X, v.Z) * (180f / MathF.PI);
+
+    // Positive looks down, as the view counts it.
+    private static float Pitch(Vector3 forward) => -MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * (180f / MathF.PI);
+}
