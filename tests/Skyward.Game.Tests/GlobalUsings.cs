@@ -8,6 +8,7 @@ global using Skyward.Game.Gameplay;
 global using Skyward.Game.Hero;
 global using Skyward.Game.Hosting;
 global using Skyward.Game.Menus;
+global using Skyward.Game.Pilot;
 global using Skyward.Game.Services;
 global using Skyward.Game.State;
 global using Skyward.Game.UI;

@@ -27,17 +27,19 @@ public sealed class MenuRoute
     /// <summary>Main menu to the level selection, past the consent and the menu's own offers.</summary>
     public IEnumerable ToLevelSelection()
     {
-        foreach (var frame in _wait.Until(() => PilotHands.Shown("PlayButton"), MenuPatience, Chores)) yield return frame;
-        if (_wait.timedOut)
+        // An offer that comes up over the menu may swallow the tap on Play: then Play is tapped again.
+        for (var attempt = 0; attempt < 3 && !LevelSelectionOpen(); attempt++)
         {
-            Fail("the main menu's Play button never came up");
-            yield break;
+            foreach (var frame in _wait.Until(() => PilotHands.Shown("PlayButton"), MenuPatience, Chores)) yield return frame;
+            if (_wait.timedOut) break;
+            foreach (var frame in Tap("PlayButton")) yield return frame;
+            foreach (var frame in _wait.Until(() => LevelSelectionOpen() || PilotHands.Shown("PlayButton"), MenuPatience, Chores))
+                yield return frame;
         }
-        foreach (var frame in Tap("PlayButton")) yield return frame;
-        foreach (var frame in _wait.Until(() => PilotHands.Showing("levelSelection") && !PilotHands.Showing("LoadingAdsPanel"), MenuPatience))
-            yield return frame;
-        if (_wait.timedOut) Fail("the level selection did not open after Play");
+        if (!LevelSelectionOpen()) Fail("the level selection did not open from the main menu's Play");
     }
+
+    private static bool LevelSelectionOpen() => PilotHands.Showing("levelSelection") && !PilotHands.Showing("LoadingAdsPanel");
 
     /// <summary>The level's card, then Select on the robot shown: the level loads.</summary>
     public IEnumerable PickLevel(int level)
@@ -47,6 +49,7 @@ public sealed class MenuRoute
             Fail($"level {level} is locked on the level selection");
             yield break;
         }
+        foreach (var frame in _hands.ScrollIntoView("levelList", $"LevelCard{level}")) yield return frame;
         foreach (var frame in Tap($"LevelCard{level}")) yield return frame;
         foreach (var frame in _wait.Until(() => PilotHands.Shown("SelectButton"), MenuPatience)) yield return frame;
         if (_wait.timedOut)

@@ -6,13 +6,18 @@ namespace Skyward.Game.Pilot;
 /// </summary>
 public sealed class PilotHands
 {
+    private const int DragFinger = 7;
+    private const int DragFrames = 12;
+
     private readonly UiPointer _pointer;
+    private readonly InputState _input;
     private readonly AdsSdk _ads;
     private readonly HashSet<string> _held = new();
 
     public PilotHands(World world, AdsSdk ads)
     {
         _pointer = world.GetSystem<UiPointer>();
+        _input = world.input;
         _ads = ads;
     }
 
@@ -46,6 +51,36 @@ public sealed class PilotHands
     }
 
     public bool Holding(string name) => _held.Contains(name);
+
+    /// <summary>
+    /// Drags a scroll list with one finger until <paramref name="item"/> is shown whole enough to take a tap:
+    /// from the list's middle, by the way from the item to the middle, a screenful at most per stroke.
+    /// </summary>
+    public IEnumerable ScrollIntoView(string list, string item, int strokes = 8)
+    {
+        for (var stroke = 0; stroke < strokes && !Shown(item); stroke++)
+        {
+            if (GameObject.Find(list) is not { } view || GameObject.Find(item) is not { } target) yield break;
+            var box = UiQuery.CanvasRectOf(view)!.Value;
+            var middle = box.center;
+            var way = middle - UiQuery.CanvasRectOf(target)!.Value.center;
+            var most = box.height * 0.4f;
+            if (MathF.Abs(way.Y) > most) way.Y = MathF.Sign(way.Y) * most;
+            way.X = 0f;
+            var step = way / DragFrames;
+            _input.SetTouches([new Touch(DragFinger, middle, Vector2.Zero, TouchPhase.Began)]);
+            yield return null;
+            for (var i = 1; i <= DragFrames; i++)
+            {
+                _input.SetTouches([new Touch(DragFinger, middle + step * i, step, TouchPhase.Moved)]);
+                yield return null;
+            }
+            _input.SetTouches([new Touch(DragFinger, middle + way, Vector2.Zero, TouchPhase.Ended)]);
+            yield return null;
+            _input.SetTouches([]);
+            yield return null;
+        }
+    }
 
     /// <summary>Closes a full-screen ad if one is up, as the player does with its close button.</summary>
     public bool CloseAd() => _ads.Display.IsFullScreenOpen && _ads.CloseFullScreen();
