@@ -7,6 +7,7 @@ global using Skyward.Game.Content.Hud;
 global using Skyward.Game.Gameplay;
 global using Skyward.Game.Hero;
 global using Skyward.Game.Hosting;
+global using Skyward.Game.Kits;
 global using Skyward.Game.Menus;
 global using Skyward.Game.Pilot;
 global using Skyward.Game.Services;

@@ -35,6 +35,8 @@ internal sealed class LevelSetUpStage : IDisposable
         }
         model = chosen!;
         GameConstants.currentLevel = level;
+        // A fist-fight model shows its count on the HUD when it wakes.
+        LevelHud.Build();
     }
 
     private static Transform Point(string name, GameObject parent)

@@ -18,7 +18,7 @@ public static class RescueKit
     /// </summary>
     public static PickUpHandler PickUpSpot(Transform parent, Vector3 position, GameObject finalSpot, GameObject? hideSpot = null)
     {
-        var spot = Spot(parent, "PickingPoint", position, PickUpGlow, out var mapPoint);
+        var spot = Spot(parent, "PickingPoint", position, PickUpGlow, MinimapMarkerKind.PickUp, out var mapPoint);
         var handler = spot.AddComponent<PickUpHandler>();
         handler.finalSpot = finalSpot;
         handler.HideSpot = hideSpot;
@@ -33,7 +33,7 @@ public static class RescueKit
     public static DropPerson DropSpot(Transform parent, Vector3 position, GameObject objectiveAlert, GameObject? secondPickUp = null,
         GameObject? lionInHand = null, GameObject? lionOnStretcher = null)
     {
-        var spot = Spot(parent, "DropPoint", position, DropGlow, out var mapPoint);
+        var spot = Spot(parent, "DropPoint", position, DropGlow, MinimapMarkerKind.Drop, out var mapPoint);
         var handler = spot.AddComponent<DropPerson>();
         handler.mapPoint = mapPoint;
         handler.ObjectiveAlert = objectiveAlert;
@@ -43,7 +43,8 @@ public static class RescueKit
         return handler;
     }
 
-    private static GameObject Spot(Transform parent, string name, Vector3 position, Color glow, out GameObject mapPoint)
+    private static GameObject Spot(Transform parent, string name, Vector3 position, Color glow, MinimapMarkerKind marker,
+        out GameObject mapPoint)
     {
         var spot = CombatParts.Node(parent, name, position);
         var volume = spot.AddComponent<BoxCollider>();
@@ -55,11 +56,12 @@ public static class RescueKit
         CombatParts.Shape(spot.transform, "Ring", PrimitiveMesh.Cylinder, new Vector3(0f, 0.03f, 0f),
             new Vector3(SpotSize * 0.8f, 0.02f, SpotSize * 0.8f), light);
 
-        var marker = CombatParts.Node(spot.transform, "Marker", new Vector3(0f, 3f, 0f)).transform;
-        CombatParts.Shape(marker, "MarkerBody", PrimitiveMesh.Capsule, Vector3.Zero, new Vector3(0.5f, 0.45f, 0.5f), light, true);
-        CombatParts.Shape(marker, "MarkerHead", PrimitiveMesh.Sphere, new Vector3(0f, 0.75f, 0f), new Vector3(0.45f, 0.45f, 0.45f), light, true);
+        var figure = CombatParts.Node(spot.transform, "Marker", new Vector3(0f, 3f, 0f)).transform;
+        CombatParts.Shape(figure, "MarkerBody", PrimitiveMesh.Capsule, Vector3.Zero, new Vector3(0.5f, 0.45f, 0.5f), light, true);
+        CombatParts.Shape(figure, "MarkerHead", PrimitiveMesh.Sphere, new Vector3(0f, 0.75f, 0f), new Vector3(0.45f, 0.45f, 0.45f), light, true);
 
         mapPoint = CombatParts.Node(spot.transform, "mapPoint", Vector3.Zero);
+        mapPoint.AddComponent<MinimapTarget>().kind = marker;
         return spot;
     }
 }
