@@ -1,0 +1,57 @@
+using Skyward.Game.Tests.Hero;
+
+namespace Skyward.Game.Tests.Combat;
+
+/// <summary>The weapons fitted to the real hero, aiming with its orbit camera, at 30, 60 and 144 frames per second.</summary>
+public class ArmedHeroTests
+{
+    private static (HeroStage hero, ShooterEnemy criminal, CombatEvents events) Armed(int hz)
+    {
+        var hero = HeroStage.Start(hz);
+        var events = new CombatEvents();
+        WeaponKit.Fit(hero.built);
+        hero.Run(0.5f);
+        hero.ext.ShowWeaponary();
+        // Straight ahead of the hero, beyond the shot's reach of its own gun so the test is the hero's.
+        var criminal = EnemyKit.Criminal(new GameObject("street").transform, hero.position + new Vector3(0, 0, 25), 180f);
+        criminal.sightRange = 10f;
+        criminal.GetComponent<CharacterDamage>()!.hitPoints = 100000f;
+        return (hero, criminal, events);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void TheMinigunLocksOnWhatTheCameraLooksAtPastTheHeroAndFiresWhileHeld(int hz)
+    {
+        var (hero, criminal, events) = Armed(hz);
+        using var _ = events;
+        var gun = hero.built.hero.GetComponentInChildren<MiniGun_FireScript_Handler>()!;
+        gun.fireButton_State(true);
+
+        hero.Run(1.5f);
+
+        Assert.True(gun.isTargetLocked);
+        Assert.Contains(criminal.gameObject, events.gunHits);
+        Assert.All(events.gunHits, e => Assert.Same(criminal.gameObject, e));
+        Assert.True(hero.built.mainCam.GetComponent<ShakeCamera>()!.shakeIntensity < 0.1f, "the firing shake is a light one");
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void AMissileFromTheShoulderReachesTheCriminal(int hz)
+    {
+        var (hero, criminal, events) = Armed(hz);
+        using var _ = events;
+        var launcher = hero.built.hero.GetComponentInChildren<LauncherMechanics_Handler>()!;
+
+        launcher.rocketLauncher_Clicked();
+        hero.Run(3f);
+
+        Assert.Contains("RocketFired(criminal)", events.Raised);
+        Assert.True(criminal.GetComponent<CharacterDamage>()!.hitPoints <= 100000f - 200f, "its rocket volume took the missile");
+    }
+}
