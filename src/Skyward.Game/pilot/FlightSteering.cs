@@ -19,10 +19,17 @@ public sealed class FlightSteering
     private const float LowestLook = 60f;
     // Degrees the view tips per frame with the look pad fully over.
     private const float LookPerFrame = 4f;
+    private const float SightSpan = 0.07f;
+    private const float FlySpeed = 7.5f;
+    private const float CoastLength = FlySpeed / CoastDrag;
+    private const float FullSpeed = FlySpeed * 0.85f;
+    private const float StillSpeed = 0.4f;
 
     private readonly InputState _input;
     private Vector3 _lastPosition;
-    private bool _seen;
+    private float _lastTime = -1f;
+    private bool _coasting;
+    private bool _backingOff;
 
     public FlightSteering(InputState input) => _input = input;
 
@@ -30,51 +37,75 @@ public sealed class FlightSteering
     public Vector3 velocity { get; private set; }
 
     /// <summary>
-    /// One frame of steering towards <paramref name="target"/>; true once the hero hangs within
+    /// One frame of steering towards <paramref name="target"/>; true once the hero hangs still within
     /// <paramref name="tolerance"/> of it with the stick let go.
     /// </summary>
     public bool Steer(Transform hero, Transform view, Vector3 target, float tolerance)
     {
         Watch(hero.position);
-        var coastsTo = hero.position + velocity / CoastDrag;
-        var there = Vector3.Distance(hero.position, target) <= tolerance && velocity.Length() < 1.5f;
-        if (there || Vector3.Distance(coastsTo, target) <= tolerance * 0.5f)
+        var way = target - hero.position;
+        var distance = way.Length();
+        var speed = velocity.Length();
+        if (_coasting)
         {
             Hold(0f, 0f, 0f, 0f);
-            return there;
+            if (speed > StillSpeed) return false;
+            if (distance <= tolerance) return true;
+            _coasting = false;
+            _backingOff = distance < CoastLength;
         }
 
-        var way = target - hero.position;
-        var flat = new Vector3(way.X, 0f, way.Z);
-        var right = Flat(hero.right);
-        var ahead = Flat(view.forward);
-        var (h, v) = Split(flat, right, ahead);
+        // The hero only ever flies at full speed, and it stops a coasting length after the stick is let go:
+        // so the stick goes when the coast ends on the point, and from too close it first backs away.
+        var atSpeed = speed > FullSpeed;
+        if (atSpeed && Vector3.Distance(hero.position + velocity / CoastDrag, target) <= tolerance * 0.7f)
+        {
+            _coasting = true;
+            Hold(0f, 0f, 0f, 0f);
+            return false;
+        }
+        if (atSpeed && !_backingOff && distance < CoastLength - tolerance) _backingOff = true;
+        if (_backingOff && distance >= CoastLength + 1f) _backingOff = false;
+        Drive(hero, view, _backingOff ? -way : way);
+        return false;
+    }
 
-        // Turn the hero towards the point so that the view ahead (and with it the climb) points there.
+    private void Drive(Transform hero, Transform view, Vector3 way)
+    {
+        var flat = new Vector3(way.X, 0f, way.Z);
+        var (h, v) = Split(flat, Flat(hero.right), Flat(view.forward));
+
+        // Turn the hero towards the way so that the view ahead (and with it the climb) points along it.
         var turn = Mathf.DeltaAngle(Yaw(hero.forward), Yaw(flat));
         var lookX = Math.Clamp(turn / 20f, -1f, 1f);
+
+        // With the way almost straight up or down, go forward and let the view's tilt do the climbing.
+        if (flat.Length() < 0.5f) (h, v) = (0f, 1f);
 
         // Climbing or diving comes from the view's tilt along the forward part of the stick.
         var slope = MathF.Atan2(way.Y, Math.Max(flat.Length(), 0.01f)) * (180f / MathF.PI);
         var tilt = Math.Clamp(v < 0f ? slope : -slope, HighestLook, LowestLook);
         var lookY = Math.Clamp((Pitch(view.forward) - tilt) / LookPerFrame, -1f, 1f);
-
-        // With the point almost straight above or below, go forward and let the tilt do the climbing.
-        if (flat.Length() < 0.5f && MathF.Abs(way.Y) > tolerance) (h, v) = (0f, 1f);
         Hold(h, v, lookX, lookY);
-        return false;
     }
 
     /// <summary>Lets go of the stick and the look pad.</summary>
-    public void Release() => Hold(0f, 0f, 0f, 0f);
+    public void Release()
+    {
+        Hold(0f, 0f, 0f, 0f);
+        _coasting = false;
+        _backingOff = false;
+    }
 
-    /// <summary>Follows the hero's motion from frame to frame, as the eye does.</summary>
+    /// <summary>Follows the hero's motion from frame to frame, as the eye does; over a few physics steps.</summary>
     public void Watch(Vector3 position)
     {
-        var dt = Time.deltaTime;
-        if (_seen && dt > 0f) velocity = (position - _lastPosition) / dt;
+        var now = Time.time;
+        // Frames come faster than the physics moves the hero, so motion is read over a few of its steps.
+        if (_lastTime >= 0f && now - _lastTime < SightSpan) return;
+        if (_lastTime >= 0f) velocity = (position - _lastPosition) / (now - _lastTime);
         _lastPosition = position;
-        _seen = true;
+        _lastTime = now;
     }
 
     private void Hold(float h, float v, float lookX, float lookY)
