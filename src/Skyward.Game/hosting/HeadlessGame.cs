@@ -54,41 +54,27 @@ public sealed class HeadlessGame : IDisposable
             Clock = clock,
             RethrowHookExceptions = options.RethrowHookExceptions,
         });
-        // A new run of the process starts its session state, and the class-level flags of the screens, afresh.
-        GameConstants.StartRun();
-        GameManager.takeToTutorial = false;
-        MainMenuHandler.rateUsOffered = false;
-        LevelSelectionScript.VideoCompleted = false;
-        LevelSelectionScript.LeveltoUnlock = 0;
-
-        var settings = options.Settings;
-        if (settings is null)
-        {
-            var load = GameSettingsLoader.Load(options.SettingsFile);
-            foreach (var problem in load.problems) Engine.Log.Warning(problem);
-            settings = load.settings;
-        }
-        // Headless runs ask no machine: auto counts as online, so a run does not depend on where it runs.
-        Application.internetReachability = settings.Reachability(static () => true);
+        if (options.LogSink is { } sink) world.log.Written += sink;
+        if (options.Audio is { } audio) world.GetSystem<AudioSystem>().Backend = audio;
+        var settings = options.Settings ?? GameStart.LoadSettings(options.SettingsFile);
 
         string? saveFolder = null;
         var ownsFolder = false;
-        if (options.Store is { } store)
+        IPrefsStore store;
+        if (options.Store is { } given)
         {
-            PlayerPrefs.UseStore(store);
+            store = given;
         }
         else
         {
             ownsFolder = options.SaveFolder is null;
             saveFolder = options.SaveFolder ?? Directory.CreateTempSubdirectory("skyward-run-").FullName;
-            PlayerPrefs.UseStore(new FilePrefsStore(saveFolder));
+            store = new FilePrefsStore(saveFolder);
         }
 
-        // The ads stand-in runs on the frames' time here, so a seed replays the same ads.
-        var ads = AdsSetup.Install(settings, options.Seed, manualTime: true);
-
+        // Headless runs ask no machine: auto counts as online, so a run does not depend on where it runs.
+        var ads = GameStart.Prepare(settings, store, options.Seed, onFrameTime: true, machineIsOnline: static () => true);
         var game = new HeadlessGame(world, clock, settings, options.FrameRate, saveFolder, ownsFolder, ads);
-        GameScenes.Register(settings);
         world.LoadFirstScene(options.FirstScene);
         return game;
     }
@@ -103,7 +89,11 @@ public sealed class HeadlessGame : IDisposable
         BlockInputUnderAds();
         World.Tick(FrameTime);
         BlockInputUnderAds();
+        AfterFrame?.Invoke();
     }
+
+    /// <summary>Called at the end of every frame; a window host draws and presents the frame here.</summary>
+    public Action? AfterFrame { get; set; }
 
     public void AdvanceFrames(int frames)
     {

@@ -25,6 +25,12 @@ public sealed record HeadlessOptions
 
     public string FirstScene { get; init; } = GameScenes.Splash;
 
+    /// <summary>Hears every log line from the world's first moment (settings problems, the first scene).</summary>
+    public Action<LogLevel, string>? LogSink { get; init; }
+
+    /// <summary>What the run plays its sound through; the null backend when not given.</summary>
+    public IAudioBackend? Audio { get; init; }
+
     /// <summary>Tests want a fault in a hook to fail them; a scenario run logs it and goes on like the game.</summary>
     public bool RethrowHookExceptions { get; init; } = true;
 }

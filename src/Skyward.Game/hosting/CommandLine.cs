@@ -1,0 +1,118 @@
+using System.Globalization;
+
+namespace Skyward.Game.Hosting;
+
+/// <summary>Reads the command line into <see cref="LaunchOptions"/>; a bad flag, value or combination is an error message.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Usage: Skyward [options]
+          --headless              no window, no sound: the game runs frame after frame as fast as it can
+          --save-dir DIR          the save folder (default $XDG_DATA_HOME/skyward, else ~/.local/share/skyward;
+                                  headless and scripted runs start from a fresh temporary one)
+          --settings FILE         settings to use instead of appsettings.json beside the game
+          --seed N                seed of the game's random source and of the ads (default 1)
+          --mute                  no sound
+          --fullscreen            start full screen (F11 toggles it)
+          --width W --height H    window size in pixels (default 1280 x 720)
+          --max-seconds S         stop after S seconds of the game's real clock
+          --script FILE           play a scenario: exit 0 when every expectation is met, 1 at the first failure
+          --autoplay --level N    the built-in pilot plays level N (0 to 16) from the main menu to its result
+          --check-screenshot FILE check that a PNG is neither blank nor of one colour (exit 0 or 1)
+          --demo                  open the lit test scene (a street of the city at dusk)
+          --screenshot FILE       save a frame as PNG, then quit
+          --screenshot-frame N    which frame --screenshot saves (default 30)
+          --bench-primitives N    benchmark: draw N lit primitives and report the frame rate
+          --bench-direct          benchmark: issue the same primitives straight to Raylib
+          --help                  show this text
+        Keys: F11 full screen, F12 screenshot into the save folder, Escape back or pause.
+        """;
+
+    public static (LaunchOptions? options, string? error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        try
+        {
+            for (var i = 0; i < args.Count; i++)
+            {
+                var flag = args[i];
+                string Value()
+                {
+                    if (i + 1 >= args.Count) throw new FormatException($"{flag} needs a value");
+                    return args[++i];
+                }
+                o = flag switch
+                {
+                    "--help" or "-h" => o with { Help = true },
+                    "--headless" => o with { Headless = true },
+                    "--save-dir" => o with { SaveDir = FullPath(flag, Value()) },
+                    "--settings" => o with { SettingsFile = FullPath(flag, Value()) },
+                    "--seed" => o with { Seed = Int(flag, Value(), int.MinValue, int.MaxValue) },
+                    "--mute" => o with { Mute = true },
+                    "--fullscreen" => o with { Fullscreen = true },
+                    "--width" => o with { Width = Int(flag, Value(), 160, 16384) },
+                    "--height" => o with { Height = Int(flag, Value(), 120, 16384) },
+                    "--max-seconds" => o with { MaxSeconds = Seconds(flag, Value()) },
+                    "--script" => o with { ScriptFile = FullPath(flag, Value()) },
+                    "--autoplay" => o with { Autoplay = true },
+                    "--level" => o with { Level = Int(flag, Value(), 0, LevelTable.RobotBattle) },
+                    "--check-screenshot" => o with { CheckScreenshotFile = FullPath(flag, Value()) },
+                    "--demo" => o with { Demo = true },
+                    "--screenshot" => o with { ScreenshotFile = FullPath(flag, Value()) },
+                    "--screenshot-frame" => o with { ScreenshotFrame = Int(flag, Value(), 1, 1_000_000) },
+                    "--bench-primitives" => o with { BenchPrimitives = Int(flag, Value(), 1, 100_000) },
+                    "--bench-direct" => o with { BenchDirect = true },
+                    _ => throw new FormatException($"unknown option '{flag}'"),
+                };
+            }
+            return Conflict(o) is { } conflict ? (null, conflict) : (o, null);
+        }
+        catch (FormatException e)
+        {
+            return (null, e.Message);
+        }
+    }
+
+    private static string? Conflict(LaunchOptions o)
+    {
+        if (o.Help) return null;
+        if (o.CheckScreenshotFile is not null && o != new LaunchOptions { CheckScreenshotFile = o.CheckScreenshotFile })
+            return "--check-screenshot FILE is used alone";
+        if (o.Autoplay && o.Level is null) return "--autoplay needs --level N";
+        if (o.Level is not null && !o.Autoplay) return "--level goes with --autoplay";
+        if (o.Autoplay && o.ScriptFile is not null) return "--autoplay and --script cannot be used together";
+        if (o.BenchDirect && !o.IsBenchmark) return "--bench-direct needs --bench-primitives N";
+        var windowOnly = o.Demo ? "--demo" : o.ScreenshotFile is not null ? "--screenshot" : o.IsBenchmark ? "--bench-primitives" : null;
+        if (windowOnly is null) return null;
+        if (o.Headless) return $"{windowOnly} needs a window; leave out --headless";
+        if (o.ScriptFile is not null || o.Autoplay) return $"{windowOnly} cannot be used with --script or --autoplay";
+        return o.Demo && o.IsBenchmark ? "--demo and --bench-primitives cannot be used together" : null;
+    }
+
+    private static string FullPath(string flag, string text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) throw new FormatException($"{flag} needs a path, not an empty text");
+        try
+        {
+            return Path.GetFullPath(text);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new FormatException($"{flag}: '{text}' is not a usable path");
+        }
+    }
+
+    private static int Int(string flag, string text, int min, int max)
+    {
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) || v < min || v > max)
+            throw new FormatException($"{flag} takes a whole number from {min} to {max}, not '{text}'");
+        return v;
+    }
+
+    private static double Seconds(string flag, string text)
+    {
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !(v > 0) || double.IsInfinity(v))
+            throw new FormatException($"{flag} takes a number of seconds above 0, not '{text}'");
+        return v;
+    }
+}

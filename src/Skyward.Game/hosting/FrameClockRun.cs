@@ -1,0 +1,68 @@
+namespace Skyward.Game.Hosting;
+
+/// <summary>
+/// A run of the game on the frame clock (see <see cref="LaunchOptions.OnFrameClock"/>): the scenario of
+/// --script, or else frames until the game quits or --max-seconds runs out. Headless it has no screen; a
+/// window hooks its drawing in through <see cref="started"/> and <see cref="screen"/>.
+/// </summary>
+public sealed class FrameClockRun(LaunchOptions options, TextWriter output, TextWriter errors)
+{
+    public IScenarioScreen screen { get; init; } = new HeadlessScreen();
+
+    /// <summary>What the run plays its sound through; the null backend when not given.</summary>
+    public IAudioBackend? audio { get; init; }
+
+    /// <summary>Called once the game has started, before its first frame.</summary>
+    public Action<HeadlessGame>? started { get; init; }
+
+    public int Run()
+    {
+        List<ScenarioStep>? steps = null;
+        if (options.ScriptFile is { } file)
+        {
+            try
+            {
+                steps = ScenarioScript.Load(file);
+            }
+            catch (ScenarioSyntaxException e)
+            {
+                errors.WriteLine($"Skyward: {e.Message}");
+                return ExitCode.Usage;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                errors.WriteLine($"Skyward: cannot read the script {file}: {e.Message}");
+                return ExitCode.Usage;
+            }
+        }
+
+        using var game = HeadlessGame.Start(new HeadlessOptions
+        {
+            Seed = options.Seed,
+            SaveFolder = options.SaveDir,
+            SettingsFile = options.SettingsFile,
+            RethrowHookExceptions = false,
+            LogSink = WriteLog,
+            Audio = audio,
+        });
+        started?.Invoke(game);
+        return steps is null ? Free(game) : Scenario(game, steps, Path.GetFileName(options.ScriptFile!));
+    }
+
+    private int Scenario(HeadlessGame game, List<ScenarioStep> steps, string source)
+    {
+        var outcome = new ScenarioRunner(game, screen, output) { maxSeconds = options.MaxSeconds }.Run(steps);
+        if (outcome.passed) output.WriteLine($"{source}: passed, {outcome.expectationsMet} conditions met");
+        else errors.WriteLine($"{source}:{outcome.line}: {outcome.reason}");
+        return outcome.exitCode;
+    }
+
+    private int Free(HeadlessGame game)
+    {
+        var frames = options.MaxSeconds > 0 ? (long)Math.Ceiling(options.MaxSeconds * game.FrameRate - 1e-9) : long.MaxValue;
+        for (long i = 0; i < frames && !game.World.quitRequested && screen.isOpen; i++) game.Frame();
+        return ExitCode.Success;
+    }
+
+    private void WriteLog(LogLevel level, string line) => (level >= LogLevel.Warning ? errors : output).WriteLine(line);
+}

@@ -1,0 +1,60 @@
+namespace Skyward.Game.Hosting;
+
+/// <summary>What the command line asked for. The same options drive a window run and a headless one.</summary>
+public sealed record LaunchOptions
+{
+    public bool Help { get; init; }
+
+    /// <summary>No window and no drawing: the frame clock runs as fast as it can.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>The save folder; none means the default one (interactive play) or a fresh temporary one (frame-clock runs).</summary>
+    public string? SaveDir { get; init; }
+
+    public string? SettingsFile { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    public bool Mute { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    /// <summary>Stop after this many seconds of the game's real clock (0: no limit).</summary>
+    public double MaxSeconds { get; init; }
+
+    public string? ScriptFile { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    /// <summary>The level the pilot plays with <see cref="Autoplay"/>; null when not given.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>Check that this PNG is not blank or of a single colour, and do nothing else.</summary>
+    public string? CheckScreenshotFile { get; init; }
+
+    /// <summary>Open the lit test scene instead of the game.</summary>
+    public bool Demo { get; init; }
+
+    /// <summary>Save frame <see cref="ScreenshotFrame"/> to this PNG file, then quit.</summary>
+    public string? ScreenshotFile { get; init; }
+
+    public int ScreenshotFrame { get; init; } = 30;
+
+    /// <summary>Benchmark: draw this many lit primitives (0: no benchmark).</summary>
+    public int BenchPrimitives { get; init; }
+
+    /// <summary>Benchmark: issue the same primitives straight to Raylib instead of through the engine.</summary>
+    public bool BenchDirect { get; init; }
+
+    public bool IsBenchmark => BenchPrimitives > 0;
+
+    /// <summary>
+    /// Runs on the frame clock: exactly 1/60 s a frame, the ads on frame time and a fixed wall-clock start, so
+    /// the same script and seed end in the same state with and without a window.
+    /// </summary>
+    public bool OnFrameClock => Headless || ScriptFile is not null;
+}

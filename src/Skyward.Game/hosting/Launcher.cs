@@ -1,0 +1,35 @@
+namespace Skyward.Game.Hosting;
+
+/// <summary>
+/// The whole launch but the window: reads the command line, answers --help and bad input, and runs headless
+/// runs itself. Only a run that needs the window (or the image loader) goes to the desktop, so a headless run
+/// never touches it.
+/// </summary>
+public static class Launcher
+{
+    public const string AutoplayNotAvailable =
+        "Skyward: --autoplay is not available yet: the built-in pilot that plays a level through the controls is not built";
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors, IWindowHost window)
+    {
+        var (options, error) = CommandLine.Parse(args);
+        if (options is null)
+        {
+            errors.WriteLine($"Skyward: {error}");
+            errors.WriteLine(CommandLine.Usage);
+            return ExitCode.Usage;
+        }
+        if (options.Help)
+        {
+            output.WriteLine(CommandLine.Usage);
+            return ExitCode.Success;
+        }
+        if (options.CheckScreenshotFile is { } picture) return window.CheckScreenshot(picture);
+        if (options.Autoplay)
+        {
+            errors.WriteLine(AutoplayNotAvailable);
+            return ExitCode.Usage;
+        }
+        return options.Headless ? new FrameClockRun(options, output, errors).Run() : window.Run(options);
+    }
+}

@@ -1,0 +1,18 @@
+namespace Skyward.Game.Hosting;
+
+/// <summary>The commands of the scenario language, one a line.</summary>
+public enum ScenarioCommand
+{
+    Wait,
+    WaitUntil,
+    Click,
+    Press,
+    Release,
+    Key,
+    Axis,
+    SteerTo,
+    CloseAd,
+    List,
+    Expect,
+    Screenshot,
+}

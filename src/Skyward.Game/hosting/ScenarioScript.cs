@@ -1,0 +1,212 @@
+using System.Globalization;
+
+namespace Skyward.Game.Hosting;
+
+/// <summary>
+/// Reads a scenario: one command a line, '#' starts a comment, blank lines are skipped, times in seconds of
+/// the real clock. The whole script is read before anything runs, so a line that does not read is reported
+/// (with its number) before the game has moved.
+/// </summary>
+public static class ScenarioScript
+{
+    public const double DefaultTimeout = 60;
+
+    private readonly record struct Word(string text, bool quoted, int start);
+
+    // How many words each condition takes after its kind; text and log end in free text.
+    private static readonly Dictionary<string, (int words, bool freeText)> Conditions = new(StringComparer.Ordinal)
+    {
+        ["active"] = (1, false),
+        ["inactive"] = (1, false),
+        ["scene"] = (1, false),
+        ["timescale"] = (1, false),
+        ["pref"] = (2, false),
+        ["field"] = (2, false),
+        ["text"] = (2, true),
+        ["log"] = (1, true),
+    };
+
+    public static List<ScenarioStep> Parse(string text, string source)
+    {
+        var steps = new List<ScenarioStep>();
+        var lines = text.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = StripComment(lines[i]).Trim();
+            if (line.Length == 0) continue;
+            try
+            {
+                steps.Add(ParseLine(i + 1, line));
+            }
+            catch (FormatException e)
+            {
+                throw new ScenarioSyntaxException(source, i + 1, e.Message);
+            }
+        }
+        return steps;
+    }
+
+    public static List<ScenarioStep> Load(string file) => Parse(File.ReadAllText(file), Path.GetFileName(file));
+
+    private static ScenarioStep ParseLine(int line, string text)
+    {
+        var space = text.IndexOfAny([' ', '\t']);
+        var word = space < 0 ? text : text[..space];
+        var rest = space < 0 ? "" : text[(space + 1)..].Trim();
+        return word switch
+        {
+            "wait" => new ScenarioStep(line, ScenarioCommand.Wait) { seconds = Seconds(Only(rest, "wait S")) },
+            "wait-until" => WaitUntil(line, rest),
+            "click" => new ScenarioStep(line, ScenarioCommand.Click, Name(rest, "click NAME")),
+            "press" => new ScenarioStep(line, ScenarioCommand.Press, Name(rest, "press NAME")),
+            "release" => new ScenarioStep(line, ScenarioCommand.Release, Name(rest, "release NAME")),
+            "key" => Key(line, rest),
+            "axis" => Axis(line, rest),
+            "steer-to" => SteerTo(line, rest),
+            "close-ad" => NoArguments(line, ScenarioCommand.CloseAd, rest, word),
+            "list" => NoArguments(line, ScenarioCommand.List, rest, word),
+            "expect" => new ScenarioStep(line, ScenarioCommand.Expect, Condition(rest, "expect COND")),
+            "screenshot" => new ScenarioStep(line, ScenarioCommand.Screenshot, Name(rest, "screenshot FILE")),
+            _ => throw new FormatException($"unknown command '{word}'"),
+        };
+    }
+
+    private static ScenarioStep WaitUntil(int line, string rest)
+    {
+        var condition = Condition(rest, "wait-until COND [S]");
+        var words = Words(rest);
+        var timeout = DefaultTimeout;
+        if (EndsInTimeout(words))
+        {
+            timeout = Seconds(words[^1].text);
+            condition = rest[..words[^1].start].TrimEnd();
+        }
+        return new ScenarioStep(line, ScenarioCommand.WaitUntil, condition) { seconds = timeout };
+    }
+
+    private static ScenarioStep Key(int line, string rest)
+    {
+        var words = Words(rest);
+        if (words.Count != 2) throw new FormatException("key takes a key and down, up or tap: key KEY down|up|tap");
+        if (!KeyNames.TryParse(words[0].text, out var key)) throw new FormatException($"unknown key '{words[0].text}'");
+        var action = words[1].text switch
+        {
+            "down" => KeyAction.Down,
+            "up" => KeyAction.Up,
+            "tap" => KeyAction.Tap,
+            _ => throw new FormatException($"key {words[0].text} takes down, up or tap, not '{words[1].text}'"),
+        };
+        return new ScenarioStep(line, ScenarioCommand.Key, words[0].text) { key = key, keyAction = action };
+    }
+
+    private static ScenarioStep Axis(int line, string rest)
+    {
+        // An axis name may hold spaces ("Mouse ScrollWheel"): the value is the last word.
+        var words = Words(rest);
+        if (words.Count < 2) throw new FormatException("axis takes a name and a value: axis AXIS VALUE");
+        var valueText = words[^1].text;
+        if (!float.TryParse(valueText, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !(value >= -1f && value <= 1f))
+            throw new FormatException($"an axis is held at a number from -1 to 1, not '{valueText}'");
+        var axis = Unquote(rest[..words[^1].start].Trim());
+        return new ScenarioStep(line, ScenarioCommand.Axis, axis) { value = value };
+    }
+
+    private static ScenarioStep SteerTo(int line, string rest)
+    {
+        var words = Words(rest);
+        var timeout = DefaultTimeout;
+        var name = rest;
+        if (words.Count >= 2 && IsNumber(words[^1]))
+        {
+            timeout = Seconds(words[^1].text);
+            name = rest[..words[^1].start].Trim();
+        }
+        return new ScenarioStep(line, ScenarioCommand.SteerTo, Name(Unquote(name), "steer-to NAME [S]")) { seconds = timeout };
+    }
+
+    private static ScenarioStep NoArguments(int line, ScenarioCommand command, string rest, string word) =>
+        rest.Length == 0 ? new ScenarioStep(line, command) : throw new FormatException($"{word} takes nothing after it, not '{rest}'");
+
+    private static string Condition(string rest, string form)
+    {
+        var words = Words(rest);
+        if (words.Count == 0) throw new FormatException($"a condition is missing: {form}");
+        var kind = words[0].text;
+        if (words[0].quoted || !Conditions.TryGetValue(kind, out var shape))
+            throw new FormatException($"unknown condition '{kind}' (active, inactive, scene, pref, text, log, timescale, field)");
+        if (words.Count - 1 < shape.words) throw new FormatException($"the condition '{kind}' is missing a value");
+        return rest;
+    }
+
+    /// <summary>
+    /// Whether the last word is the wait's time limit rather than part of the condition: a number after a
+    /// complete condition of fixed length, or after the quoted text of a text or log condition.
+    /// </summary>
+    private static bool EndsInTimeout(List<Word> words)
+    {
+        if (words.Count < 3 || !IsNumber(words[^1])) return false;
+        var (count, freeText) = Conditions[words[0].text];
+        var valueWords = words.Count - 2;
+        return freeText ? words[^2].quoted && valueWords >= count : valueWords == count;
+    }
+
+    private static bool IsNumber(Word w) =>
+        !w.quoted && double.TryParse(w.text, NumberStyles.Float, CultureInfo.InvariantCulture, out _);
+
+    private static string Name(string rest, string form) =>
+        rest.Length > 0 ? Unquote(rest) : throw new FormatException($"a name is missing: {form}");
+
+    private static string Only(string rest, string form)
+    {
+        var words = Words(rest);
+        return words.Count == 1 ? words[0].text : throw new FormatException($"expected one value: {form}");
+    }
+
+    private static double Seconds(string text)
+    {
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !(v >= 0) || double.IsInfinity(v))
+            throw new FormatException($"a time is a number of seconds, 0 or more, not '{text}'");
+        return v;
+    }
+
+    private static List<Word> Words(string text)
+    {
+        var words = new List<Word>();
+        var i = 0;
+        while (i < text.Length)
+        {
+            if (char.IsWhiteSpace(text[i]))
+            {
+                i++;
+                continue;
+            }
+            var start = i;
+            if (text[i] == '"')
+            {
+                var close = text.IndexOf('"', i + 1);
+                if (close < 0) throw new FormatException($"unclosed quote in '{text}'");
+                words.Add(new Word(text[(i + 1)..close], true, start));
+                i = close + 1;
+                continue;
+            }
+            while (i < text.Length && !char.IsWhiteSpace(text[i])) i++;
+            words.Add(new Word(text[start..i], false, start));
+        }
+        return words;
+    }
+
+    private static string Unquote(string text) =>
+        text.Length >= 2 && text[0] == '"' && text[^1] == '"' ? text[1..^1] : text;
+
+    // A '#' inside quotes is text, not a comment.
+    private static string StripComment(string line)
+    {
+        var quoted = false;
+        for (var i = 0; i < line.Length; i++)
+        {
+            if (line[i] == '"') quoted = !quoted;
+            else if (line[i] == '#' && !quoted) return line[..i];
+        }
+        return line;
+    }
+}

@@ -1,0 +1,159 @@
+using Skyward.Game.Tests.Services;
+
+namespace Skyward.Game.Tests.Hosting;
+
+public sealed class LauncherTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly StringWriter _output = new();
+    private readonly StringWriter _errors = new();
+    private readonly RecordingWindow _window = new();
+
+    private sealed class RecordingWindow : IWindowHost
+    {
+        public readonly List<LaunchOptions> runs = [];
+        public readonly List<string> checks = [];
+
+        public int Run(LaunchOptions options)
+        {
+            runs.Add(options);
+            return 0;
+        }
+
+        public int CheckScreenshot(string file)
+        {
+            checks.Add(file);
+            return 1;
+        }
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    private int Launch(params string[] args) => Launcher.Run(args, _output, _errors, _window);
+
+    // No app-details service answers in tests.
+    private string Settings()
+    {
+        var file = _folder.File("settings.json");
+        File.WriteAllText(file, $$"""{ "appDetailsAddress": "{{LoopbackServer.Refusing()}}" }""");
+        return file;
+    }
+
+    private string Script(string text)
+    {
+        var file = _folder.File("scenario.txt");
+        File.WriteAllText(file, text);
+        return file;
+    }
+
+    private static string RepositoryFile(string relative)
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Skyward.sln"))) dir = dir.Parent;
+        return Path.Combine(dir!.FullName, relative);
+    }
+
+    [Theory]
+    [InlineData("--frobnicate")]
+    [InlineData("--seed", "x")]
+    [InlineData("--width")]
+    [InlineData("--level", "3")]
+    public void BadInputPrintsTheReasonAndTheUsageAndExits2(params string[] args)
+    {
+        Assert.Equal(ExitCode.Usage, Launch(args));
+
+        Assert.StartsWith("Skyward: ", _errors.ToString(), StringComparison.Ordinal);
+        Assert.Contains(CommandLine.Usage, _errors.ToString(), StringComparison.Ordinal);
+        Assert.Empty(_window.runs);
+    }
+
+    [Fact]
+    public void HelpPrintsTheUsageAndExits0()
+    {
+        Assert.Equal(ExitCode.Success, Launch("--help"));
+
+        Assert.Contains(CommandLine.Usage, _output.ToString(), StringComparison.Ordinal);
+        Assert.Empty(_window.runs);
+    }
+
+    [Fact]
+    public void AutoplaySaysThePilotIsNotAvailableYetAndExits2()
+    {
+        Assert.Equal(ExitCode.Usage, Launch("--autoplay", "--level", "3"));
+
+        Assert.Contains(Launcher.AutoplayNotAvailable, _errors.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void OnlyWindowRunsGoToTheWindowAndScreenshotChecksToItsImageLoader()
+    {
+        Assert.Equal(0, Launch("--seed", "9", "--mute"));
+        Assert.Equal(1, Launch("--check-screenshot", "shot.png"));
+
+        Assert.Equal([new LaunchOptions { Seed = 9, Mute = true }], _window.runs);
+        Assert.Equal([Path.GetFullPath("shot.png")], _window.checks);
+    }
+
+    [Fact]
+    public void TheShippedFirstLaunchScenarioPassesHeadless()
+    {
+        var code = Launch("--headless", "--settings", Settings(), "--script", RepositoryFile("scenarios/first-launch.txt"));
+
+        Assert.True(code == ExitCode.Success, _errors.ToString());
+        Assert.Contains("first-launch.txt: passed", _output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("LevelCard0", _output.ToString(), StringComparison.Ordinal); // its list
+        Assert.Empty(_window.runs);
+    }
+
+    [Fact]
+    public void AFailingScenarioExits1WithTheFileLineAndReasonOnStderr()
+    {
+        var code = Launch("--headless", "--settings", Settings(), "--script", Script("wait 1\nexpect scene GamePlay\n"));
+
+        Assert.Equal(ExitCode.Failure, code);
+        Assert.Contains("scenario.txt:2: expected scene GamePlay, but found Splash", _errors.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AScriptThatDoesNotReadIsRefusedBeforeTheGameStarts()
+    {
+        var code = Launch("--headless", "--script", Script("wait 1\nclik PlayButton\n"));
+
+        Assert.Equal(ExitCode.Usage, code);
+        Assert.Contains("scenario.txt:2: unknown command 'clik'", _errors.ToString(), StringComparison.Ordinal);
+        Assert.Empty(_output.ToString()); // no log line: the game never started
+    }
+
+    [Fact]
+    public void AMissingScriptIsBadInput()
+    {
+        Assert.Equal(ExitCode.Usage, Launch("--headless", "--script", _folder.File("none.txt")));
+
+        Assert.Contains("cannot read the script", _errors.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AHeadlessRunWithoutAScriptStopsAtItsTimeLimit()
+    {
+        var code = Launch("--headless", "--settings", Settings(), "--max-seconds", "6");
+
+        Assert.Equal(ExitCode.Success, code);
+        Assert.Equal(6f, Time.unscaledTime, 3);
+        Assert.Equal("Consent", SceneManager.GetActiveScene().name);
+        Assert.Contains("OnInitializationFinished", _output.ToString(), StringComparison.Ordinal); // the game's log
+    }
+
+    [Fact]
+    public void TheSameScriptAndSeedEndInTheSameSaveWrittenOnQuit()
+    {
+        var script = Script("wait-until scene Consent 6\nclick ConsentAcceptButton\nwait-until active mainMenu 5\nwait 3\n");
+        string RunOnce(string name)
+        {
+            var saves = Path.Combine(_folder.path, name);
+            Assert.Equal(ExitCode.Success, Launch("--headless", "--settings", Settings(), "--seed", "5", "--save-dir", saves, "--script", script));
+            return File.ReadAllText(Path.Combine(saves, FilePrefsStore.FileName));
+        }
+
+        Assert.Equal(RunOnce("first"), RunOnce("second"));
+    }
+}

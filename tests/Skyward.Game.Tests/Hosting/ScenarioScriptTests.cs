@@ -1,0 +1,110 @@
+namespace Skyward.Game.Tests.Hosting;
+
+public class ScenarioScriptTests
+{
+    private static ScenarioStep One(string line) => Assert.Single(ScenarioScript.Parse(line, "test.txt"));
+
+    [Theory]
+    [InlineData("wait 2.5", ScenarioCommand.Wait, "", 2.5)]
+    [InlineData("wait 0", ScenarioCommand.Wait, "", 0.0)]
+    [InlineData("wait-until scene GamePlay", ScenarioCommand.WaitUntil, "scene GamePlay", 60.0)]
+    [InlineData("wait-until scene GamePlay 5", ScenarioCommand.WaitUntil, "scene GamePlay", 5.0)]
+    [InlineData("wait-until active \"Bat3rdPerson Instance\" 3", ScenarioCommand.WaitUntil, "active \"Bat3rdPerson Instance\"", 3.0)]
+    [InlineData("wait-until active Bat3rdPerson Instance", ScenarioCommand.WaitUntil, "active Bat3rdPerson Instance", 60.0)]
+    [InlineData("wait-until pref coins 100", ScenarioCommand.WaitUntil, "pref coins 100", 60.0)]
+    [InlineData("wait-until pref coins 100 7", ScenarioCommand.WaitUntil, "pref coins 100", 7.0)]
+    [InlineData("wait-until field GameConstants.currentLevel 3 2", ScenarioCommand.WaitUntil, "field GameConstants.currentLevel 3", 2.0)]
+    [InlineData("wait-until log Level 3 complete", ScenarioCommand.WaitUntil, "log Level 3 complete", 60.0)]
+    [InlineData("wait-until log \"Level 3\" 4", ScenarioCommand.WaitUntil, "log \"Level 3\"", 4.0)]
+    [InlineData("wait-until text coinText 250", ScenarioCommand.WaitUntil, "text coinText 250", 60.0)]
+    [InlineData("wait-until text coinText \"250\" 9", ScenarioCommand.WaitUntil, "text coinText \"250\"", 9.0)]
+    [InlineData("wait-until timescale 0 1.5", ScenarioCommand.WaitUntil, "timescale 0", 1.5)]
+    [InlineData("expect active mainMenu", ScenarioCommand.Expect, "active mainMenu", 0.0)]
+    [InlineData("expect pref ConsentDialouge absent", ScenarioCommand.Expect, "pref ConsentDialouge absent", 0.0)]
+    [InlineData("click levelFailDialogue/RestartButton", ScenarioCommand.Click, "levelFailDialogue/RestartButton", 0.0)]
+    [InlineData("press fireButton", ScenarioCommand.Press, "fireButton", 0.0)]
+    [InlineData("release fireButton", ScenarioCommand.Release, "fireButton", 0.0)]
+    [InlineData("steer-to pickUpSpot", ScenarioCommand.SteerTo, "pickUpSpot", 60.0)]
+    [InlineData("steer-to \"drop spot\" 30", ScenarioCommand.SteerTo, "drop spot", 30.0)]
+    [InlineData("close-ad", ScenarioCommand.CloseAd, "", 0.0)]
+    [InlineData("list", ScenarioCommand.List, "", 0.0)]
+    [InlineData("screenshot shots/menu.png", ScenarioCommand.Screenshot, "shots/menu.png", 0.0)]
+    [InlineData("  click   PlayButton   # the big one", ScenarioCommand.Click, "PlayButton", 0.0)]
+    [InlineData("expect text Title \"# 1\"", ScenarioCommand.Expect, "text Title \"# 1\"", 0.0)]
+    public void EachCommandReadsItsSubjectAndTime(string line, ScenarioCommand command, string subject, double seconds)
+    {
+        var step = One(line);
+
+        Assert.Equal((command, subject, seconds), (step.command, step.subject, step.seconds));
+    }
+
+    [Theory]
+    [InlineData("key W down", KeyCode.W, KeyAction.Down)]
+    [InlineData("key space tap", KeyCode.Space, KeyAction.Tap)]
+    [InlineData("key Escape up", KeyCode.Escape, KeyAction.Up)]
+    [InlineData("key Esc tap", KeyCode.Escape, KeyAction.Tap)]
+    [InlineData("key Enter tap", KeyCode.Return, KeyAction.Tap)]
+    [InlineData("key 2 tap", KeyCode.Alpha2, KeyAction.Tap)]
+    [InlineData("key LeftShift down", KeyCode.LeftShift, KeyAction.Down)]
+    [InlineData("key Left down", KeyCode.LeftArrow, KeyAction.Down)]
+    public void KeysAreNamedAsOnTheKeyboard(string line, KeyCode key, KeyAction action)
+    {
+        var step = One(line);
+
+        Assert.Equal((ScenarioCommand.Key, key, action), (step.command, step.key, step.keyAction));
+    }
+
+    [Theory]
+    [InlineData("axis Horizontal -1", "Horizontal", -1f)]
+    [InlineData("axis Vertical 0.5", "Vertical", 0.5f)]
+    [InlineData("axis Mouse ScrollWheel 0.25", "Mouse ScrollWheel", 0.25f)]
+    [InlineData("axis Horizontal 0", "Horizontal", 0f)]
+    public void AnAxisIsHeldAtTheLastWord(string line, string axis, float value)
+    {
+        var step = One(line);
+
+        Assert.Equal((ScenarioCommand.Axis, axis, value), (step.command, step.subject, step.value));
+    }
+
+    [Fact]
+    public void CommentsAndBlankLinesAreSkippedAndStepsKeepTheirLineNumbers()
+    {
+        var steps = ScenarioScript.Parse("# a scenario\n\nwait 1\r\n   # indented comment\nlist\n", "s.txt");
+
+        Assert.Equal([(3, ScenarioCommand.Wait), (5, ScenarioCommand.List)], steps.Select(s => (s.line, s.command)));
+    }
+
+    [Theory]
+    [InlineData("clik PlayButton", "unknown command 'clik'")]
+    [InlineData("wait", "expected one value")]
+    [InlineData("wait soon", "not 'soon'")]
+    [InlineData("wait -1", "0 or more")]
+    [InlineData("wait 1 2", "expected one value")]
+    [InlineData("wait-until", "a condition is missing")]
+    [InlineData("wait-until actve mainMenu", "unknown condition 'actve'")]
+    [InlineData("wait-until scene", "is missing a value")]
+    [InlineData("expect pref coins", "is missing a value")]
+    [InlineData("expect text Title", "is missing a value")]
+    [InlineData("wait-until scene GamePlay -2", "0 or more")]
+    [InlineData("expect active \"mainMenu", "unclosed quote")]
+    [InlineData("click", "a name is missing")]
+    [InlineData("key W", "key KEY down|up|tap")]
+    [InlineData("key W held", "not 'held'")]
+    [InlineData("key Wubble down", "unknown key 'Wubble'")]
+    [InlineData("key 12 down", "unknown key '12'")]
+    [InlineData("axis Horizontal", "axis AXIS VALUE")]
+    [InlineData("axis Horizontal 2", "from -1 to 1")]
+    [InlineData("axis Horizontal left", "not 'left'")]
+    [InlineData("close-ad now", "takes nothing after it")]
+    [InlineData("list all", "takes nothing after it")]
+    [InlineData("screenshot", "a name is missing")]
+    [InlineData("steer-to", "a name is missing")]
+    public void ALineThatDoesNotReadNamesItsFileLineAndReason(string line, string reason)
+    {
+        var e = Assert.Throws<ScenarioSyntaxException>(() => ScenarioScript.Parse($"wait 1\n# fine so far\n{line}\nwait 1", "menu.txt"));
+
+        Assert.Equal(3, e.line);
+        Assert.StartsWith("menu.txt:3: ", e.Message, StringComparison.Ordinal);
+        Assert.Contains(reason, e.reason, StringComparison.Ordinal);
+    }
+}
