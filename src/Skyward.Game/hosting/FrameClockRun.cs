@@ -3,17 +3,18 @@ namespace Skyward.Game.Hosting;
 /// <summary>
 /// A run of the game on the frame clock (see <see cref="LaunchOptions.OnFrameClock"/>): the scenario of
 /// --script, or else frames until the game quits or --max-seconds runs out. Headless it has no screen; a
-/// window hooks its drawing in through <see cref="started"/> and <see cref="screen"/>.
+/// window hooks its drawing in through <see cref="attach"/>.
 /// </summary>
 public sealed class FrameClockRun(LaunchOptions options, TextWriter output, TextWriter errors)
 {
-    public IScenarioScreen screen { get; init; } = new HeadlessScreen();
-
     /// <summary>What the run plays its sound through; the null backend when not given.</summary>
     public IAudioBackend? audio { get; init; }
 
-    /// <summary>Called once the game has started, before its first frame.</summary>
-    public Action<HeadlessGame>? started { get; init; }
+    /// <summary>
+    /// Called once the game has started, before its first frame: returns the screen the run is shown on.
+    /// Without it the run is headless.
+    /// </summary>
+    public Func<HeadlessGame, IScenarioScreen>? attach { get; init; }
 
     public int Run()
     {
@@ -45,11 +46,11 @@ public sealed class FrameClockRun(LaunchOptions options, TextWriter output, Text
             LogSink = WriteLog,
             Audio = audio,
         });
-        started?.Invoke(game);
-        return steps is null ? Free(game) : Scenario(game, steps, Path.GetFileName(options.ScriptFile!));
+        var screen = attach?.Invoke(game) ?? new HeadlessScreen();
+        return steps is null ? Free(game, screen) : Scenario(game, screen, steps, Path.GetFileName(options.ScriptFile!));
     }
 
-    private int Scenario(HeadlessGame game, List<ScenarioStep> steps, string source)
+    private int Scenario(HeadlessGame game, IScenarioScreen screen, List<ScenarioStep> steps, string source)
     {
         var outcome = new ScenarioRunner(game, screen, output) { maxSeconds = options.MaxSeconds }.Run(steps);
         if (outcome.passed) output.WriteLine($"{source}: passed, {outcome.expectationsMet} conditions met");
@@ -57,7 +58,7 @@ public sealed class FrameClockRun(LaunchOptions options, TextWriter output, Text
         return outcome.exitCode;
     }
 
-    private int Free(HeadlessGame game)
+    private int Free(HeadlessGame game, IScenarioScreen screen)
     {
         var frames = options.MaxSeconds > 0 ? (long)Math.Ceiling(options.MaxSeconds * game.FrameRate - 1e-9) : long.MaxValue;
         for (long i = 0; i < frames && !game.World.quitRequested && screen.isOpen; i++) game.Frame();

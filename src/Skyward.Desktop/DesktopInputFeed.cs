@@ -1,0 +1,191 @@
+using Raylib_cs;
+using Skyward.Engine;
+
+namespace Skyward.Desktop;
+
+/// <summary>
+/// Hands one frame of the desktop's input to the game: every key the engine knows, the mouse as the pointer
+/// (so the on-screen stick and look pad work with it), touches where the platform reports them, W A S D and the
+/// arrows as the move axes, the right mouse button's drag and the wheel as the look and zoom axes, a gamepad,
+/// and a key for each HUD button. A full-screen ad takes all of it: Escape or its close button shuts the ad,
+/// a click elsewhere on an ad is the ad's click.
+/// </summary>
+public sealed class DesktopInputFeed(AdsSdk? ads) : IInputFeed
+{
+    private const float StickDeadZone = 0.15f;
+    private const float LookSensitivity = 0.1f;
+    private const float PadLookSpeed = 0.6f;
+
+    private static readonly (KeyCode code, KeyboardKey key)[] Keys = BuildKeys();
+
+    // The gamepad stands in for keys: A jumps, Y flies, X picks up, the right trigger fires, the right
+    // shoulder launches a rocket, Start pauses, B goes back.
+    private static readonly (GamepadButton button, KeyCode key)[] PadKeys =
+    [
+        (GamepadButton.RightFaceDown, KeyCode.JoystickButton0),
+        (GamepadButton.RightFaceUp, KeyCode.F),
+        (GamepadButton.RightFaceLeft, KeyCode.T),
+        (GamepadButton.RightTrigger2, KeyCode.LeftControl),
+        (GamepadButton.RightTrigger1, KeyCode.R),
+        (GamepadButton.MiddleRight, KeyCode.Escape),
+        (GamepadButton.RightFaceRight, KeyCode.Escape),
+        (GamepadButton.LeftTrigger1, KeyCode.Tab),
+    ];
+
+    private readonly bool[] _held = new bool[Enum.GetValues<KeyCode>().Length];
+    private readonly bool[] _padDown = new bool[Enum.GetValues<KeyCode>().Length];
+    private readonly ButtonKeys _buttonKeys = new();
+    private readonly List<Touch> _touches = new();
+    private readonly Dictionary<int, Vector2> _lastTouches = new();
+    private bool _pressOnAd;
+
+    public void Feed(InputState input)
+    {
+        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var events = EventSystem.current;
+        events.screenSize = window;
+        var mouse = Raylib.GetMousePosition();
+
+        if (ads is not null && TakenByAds(input, events, mouse, window)) return;
+        events.inputBlocked = false;
+
+        FeedKeys(input, mouse, events);
+        FeedPointer(input, mouse);
+        FeedAxes(input, events);
+    }
+
+    /// <summary>True when an ad takes this frame's input (the game then sees nothing held).</summary>
+    private bool TakenByAds(InputState input, EventSystem events, Vector2 mouse, Vector2 window)
+    {
+        var display = ads!.Display;
+        var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) _pressOnAd = false;
+        var layout = AdLayout.Of(display, window);
+        if (display.IsFullScreenOpen)
+        {
+            events.inputBlocked = true;
+            LetGoOfEverything(input);
+            if (Raylib.IsKeyPressed(KeyboardKey.Escape) || (pressed && layout.closeButton!.Value.Contains(mouse))) ads.CloseFullScreen();
+            else if (pressed) ads.Click(display.FullScreen!.Type);
+            return true;
+        }
+        // A banner never hides a button of the game: a press on one that a player could press goes to it.
+        var onButton = events.RaycastTop(mouse)?.GetComponentInParent<Button>() is { } button && UiQuery.IsClickable(button.gameObject);
+        if (pressed && !onButton && layout.HitAt(mouse, display) is not AdType.None and var hit)
+        {
+            ads.Click(hit);
+            _pressOnAd = true;
+        }
+        return false;
+    }
+
+    private void LetGoOfEverything(InputState input)
+    {
+        for (var i = 0; i < _held.Length; i++)
+        {
+            if (!_held[i]) continue;
+            _held[i] = false;
+            input.SetKey((KeyCode)i, false);
+            _buttonKeys.KeyUp((KeyCode)i);
+        }
+        input.SetPointer(input.pointerPosition, false);
+        input.SetTouches([]);
+        foreach (var axis in new[] { "Horizontal", "Vertical", "Horizontal_Touch", "Vertical_Touch", Skyward.Game.Hero.HeroCamera.ScrollAxis }) input.SetAxis(axis, 0f);
+    }
+
+    private void FeedKeys(InputState input, Vector2 mouse, EventSystem events)
+    {
+        Array.Clear(_padDown);
+        if (Raylib.IsGamepadAvailable(0))
+            foreach (var (button, key) in PadKeys)
+                _padDown[(int)key] |= Raylib.IsGamepadButtonDown(0, button);
+        foreach (var (code, key) in Keys) Key(input, code, Raylib.IsKeyDown(key) || _padDown[(int)code], Raylib.IsKeyPressed(key));
+        for (var i = 0; i < 8; i++) Key(input, KeyCode.JoystickButton0 + i, _padDown[(int)KeyCode.JoystickButton0 + i], tapped: false);
+
+        // The left button is the pointer first: it stands for the fire key only where it presses no button.
+        var overButton = events.RaycastTop(mouse)?.GetComponentInParent<Button>() is not null;
+        Key(input, KeyCode.Mouse0, Raylib.IsMouseButtonDown(MouseButton.Left) && !_pressOnAd && (_held[(int)KeyCode.Mouse0] || !overButton),
+            tapped: false);
+        Key(input, KeyCode.Mouse1, Raylib.IsMouseButtonDown(MouseButton.Right), tapped: false);
+        Key(input, KeyCode.Mouse2, Raylib.IsMouseButtonDown(MouseButton.Middle), tapped: false);
+    }
+
+    // A key pressed and released between two frames still counts as a tap.
+    private void Key(InputState input, KeyCode code, bool down, bool tapped)
+    {
+        var was = _held[(int)code];
+        if (down) input.SetKey(code, true);
+        else if (tapped) input.TapKey(code);
+        else if (was) input.SetKey(code, false);
+        else return;
+        _held[(int)code] = down;
+        if ((down || tapped) && !was) _buttonKeys.KeyDown(code);
+        if (!down && (was || tapped)) _buttonKeys.KeyUp(code);
+    }
+
+    private void FeedPointer(InputState input, Vector2 mouse)
+    {
+        var count = Raylib.GetTouchPointCount();
+        _touches.Clear();
+        var seen = new HashSet<int>();
+        for (var i = 0; i < count; i++)
+        {
+            var id = Raylib.GetTouchPointId(i);
+            var at = Raylib.GetTouchPosition(i);
+            seen.Add(id);
+            var phase = !_lastTouches.TryGetValue(id, out var last) ? TouchPhase.Began : at == last ? TouchPhase.Stationary : TouchPhase.Moved;
+            _touches.Add(new Touch(id, at, phase == TouchPhase.Began ? Vector2.Zero : at - last, phase));
+            _lastTouches[id] = at;
+        }
+        foreach (var (id, at) in _lastTouches.Where(t => !seen.Contains(t.Key)).ToArray())
+        {
+            _touches.Add(new Touch(id, at, Vector2.Zero, TouchPhase.Ended));
+            _lastTouches.Remove(id);
+        }
+        // Where the platform reports fingers they carry the presses; the mouse is the pointer only without them.
+        if (_touches.Count > 0) input.SetTouches(_touches);
+        input.SetPointer(mouse, count == 0 && !_pressOnAd && Raylib.IsMouseButtonDown(MouseButton.Left));
+    }
+
+    private void FeedAxes(InputState input, EventSystem events)
+    {
+        var pad = Raylib.IsGamepadAvailable(0);
+        float Held(KeyboardKey a, KeyboardKey b) => Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b) ? 1f : 0f;
+        float Stick(GamepadAxis axis) => pad && MathF.Abs(Raylib.GetGamepadAxisMovement(0, axis)) > StickDeadZone ? Raylib.GetGamepadAxisMovement(0, axis) : 0f;
+
+        input.SetAxis("Horizontal", Math.Clamp(Held(KeyboardKey.D, KeyboardKey.Right) - Held(KeyboardKey.A, KeyboardKey.Left) + Stick(GamepadAxis.LeftX), -1f, 1f));
+        input.SetAxis("Vertical", Math.Clamp(Held(KeyboardKey.W, KeyboardKey.Up) - Held(KeyboardKey.S, KeyboardKey.Down) - Stick(GamepadAxis.LeftY), -1f, 1f));
+
+        // Looking: the right button's drag in the touch pad's units, or the right stick.
+        var look = Vector2.Zero;
+        if (Raylib.IsMouseButtonDown(MouseButton.Right))
+        {
+            var scale = MathF.Max(1e-3f, events.screenSize.Y / 720f);
+            var delta = Raylib.GetMouseDelta();
+            look = new Vector2(delta.X, -delta.Y) / scale * LookSensitivity;
+        }
+        look += new Vector2(Stick(GamepadAxis.RightX), -Stick(GamepadAxis.RightY)) * PadLookSpeed;
+        input.SetAxis("Horizontal_Touch", Math.Clamp(look.X, -1f, 1f));
+        input.SetAxis("Vertical_Touch", Math.Clamp(look.Y, -1f, 1f));
+        input.SetAxis(Skyward.Game.Hero.HeroCamera.ScrollAxis, Raylib.GetMouseWheelMove());
+    }
+
+    private static (KeyCode, KeyboardKey)[] BuildKeys()
+    {
+        var keys = new List<(KeyCode, KeyboardKey)>();
+        for (var i = 0; i < 26; i++) keys.Add((KeyCode.A + i, KeyboardKey.A + i));
+        for (var i = 0; i < 10; i++) keys.Add((KeyCode.Alpha0 + i, KeyboardKey.Zero + i));
+        for (var i = 0; i < 12; i++) keys.Add((KeyCode.F1 + i, KeyboardKey.F1 + i));
+        keys.AddRange(
+        [
+            (KeyCode.Space, KeyboardKey.Space), (KeyCode.Return, KeyboardKey.Enter), (KeyCode.Escape, KeyboardKey.Escape),
+            (KeyCode.Backspace, KeyboardKey.Backspace), (KeyCode.Tab, KeyboardKey.Tab),
+            (KeyCode.LeftShift, KeyboardKey.LeftShift), (KeyCode.RightShift, KeyboardKey.RightShift),
+            (KeyCode.LeftControl, KeyboardKey.LeftControl), (KeyCode.RightControl, KeyboardKey.RightControl),
+            (KeyCode.LeftAlt, KeyboardKey.LeftAlt), (KeyCode.RightAlt, KeyboardKey.RightAlt),
+            (KeyCode.UpArrow, KeyboardKey.Up), (KeyCode.DownArrow, KeyboardKey.Down),
+            (KeyCode.LeftArrow, KeyboardKey.Left), (KeyCode.RightArrow, KeyboardKey.Right),
+        ]);
+        return keys.ToArray();
+    }
+}

@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Skyward.Engine;
+
+namespace Skyward.Desktop;
+
+/// <summary>
+/// The window: opened at the asked size (resizable, F11 full screen, F12 screenshot into the save folder),
+/// presenting one painted frame at a time. Disposing it closes it.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    private readonly ScreenshotTaker _screenshots;
+    private readonly DirectoryInfo _scratch;
+    private int _frames;
+
+    private GameWindow(ScreenshotTaker screenshots, DirectoryInfo scratch)
+    {
+        _screenshots = screenshots;
+        _scratch = scratch;
+    }
+
+    /// <summary>Opens the window; the display must have been checked (<see cref="DisplayCheck"/>).</summary>
+    public static GameWindow Open(LaunchOptions options, string screenshotFolder, bool unlimitedRate)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(unlimitedRate ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Raylib saves a screenshot of its own on F12, into the folder current when the window opened; that
+        // folder is a scratch one, so only ours (full path, in the screenshot folder) is kept.
+        var scratch = Directory.CreateTempSubdirectory("skyward-window-");
+        var workingFolder = Environment.CurrentDirectory;
+        Environment.CurrentDirectory = scratch.FullName;
+        try
+        {
+            Raylib.InitWindow(options.Width, options.Height, "Skyward");
+        }
+        finally
+        {
+            Environment.CurrentDirectory = workingFolder;
+        }
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(unlimitedRate ? 0 : 60);
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        return new GameWindow(new ScreenshotTaker(screenshotFolder), scratch);
+    }
+
+    /// <summary>The player closed the window.</summary>
+    public bool closeRequested => Raylib.WindowShouldClose();
+
+    public Vector2 size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>F11 and F12, read before the frame's input goes to the game.</summary>
+    public void HandleWindowKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) _screenshots.RequestInFolder();
+    }
+
+    /// <summary>Saves the next presented frame at this path.</summary>
+    public void RequestScreenshot(string path) => _screenshots.Request(path);
+
+    /// <summary>Paints the world into a frame and presents it; returns the screenshot written after it, if one was asked.</summary>
+    public string? Present(IScenePainter painter, World world)
+    {
+        Raylib.BeginDrawing();
+        painter.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.EndDrawing();
+        if (++_frames == 1) Log.Write($"First frame presented {StartUpMilliseconds():F0} ms after the process started");
+        return _screenshots.SaveIfRequested();
+    }
+
+    public void Dispose()
+    {
+        Raylib.CloseWindow();
+        _scratch.Delete(recursive: true);
+    }
+
+    private static double StartUpMilliseconds() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+}

@@ -1,0 +1,94 @@
+using System.Net.NetworkInformation;
+using Skyward.Desktop.Bench;
+using Skyward.Desktop.Demo;
+using Skyward.Desktop.Rendering;
+using Skyward.Desktop.Sound;
+using Skyward.Desktop.Ui;
+using Skyward.Engine;
+
+namespace Skyward.Desktop;
+
+/// <summary>
+/// The game in a window: on the real clock for play, on the frame clock under a scenario (so it ends as the
+/// same script does headless), or one of the test scenes of the renderer.
+/// </summary>
+public sealed class WindowHost : IWindowHost
+{
+    public int Run(LaunchOptions options)
+    {
+        if (!DisplayCheck.CanOpenWindow())
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return ExitCode.Usage;
+        }
+        if (options.IsBenchmark || options.Demo) return RunTestScene(options);
+        return options.OnFrameClock ? RunScenario(options) : RunGame(options);
+    }
+
+    public int CheckScreenshot(string file) => ScreenshotCheck.Run(file);
+
+    private static int RunGame(LaunchOptions options)
+    {
+        var world = World.Create(new WorldOptions { Seed = options.Seed });
+        world.log.Written += WriteLog;
+        using var sound = RaylibAudioBackend.Open(options.Mute);
+        world.GetSystem<AudioSystem>().Backend = sound;
+        var settings = GameStart.LoadSettings(options.SettingsFile);
+        var saveFolder = options.SaveDir ?? SaveLocation.Default();
+        using var ads = GameStart.Prepare(settings, new FilePrefsStore(saveFolder), options.Seed, onFrameTime: false,
+            machineIsOnline: NetworkInterface.GetIsNetworkAvailable);
+        Application.UrlOpener = PageOpener.Open;
+        world.LoadFirstScene(Skyward.Game.Content.GameScenes.Splash);
+
+        var input = new DesktopInputFeed(ads);
+        var host = new DesktopHost(world, options, input,
+            () => new PainterStack(new WorldRenderer(world), new CanvasPainter(), new AdOverlay(ads)), saveFolder);
+        return host.Run();
+    }
+
+    private static int RunScenario(LaunchOptions options)
+    {
+        using var sound = RaylibAudioBackend.Open(options.Mute);
+        using var window = GameWindow.Open(options, options.SaveDir ?? SaveLocation.Default(), unlimitedRate: false);
+        IScenePainter? painter = null;
+        try
+        {
+            var run = new FrameClockRun(options, Console.Out, Console.Error)
+            {
+                audio = sound,
+                attach = game =>
+                {
+                    painter = new PainterStack(new WorldRenderer(game.World), new CanvasPainter(), new AdOverlay(game.Ads));
+                    var screen = new WindowScreen(window, painter, game.World);
+                    game.AfterFrame = screen.Present;
+                    return screen;
+                },
+            };
+            return run.Run();
+        }
+        finally
+        {
+            painter?.Dispose();
+        }
+    }
+
+    private static int RunTestScene(LaunchOptions options)
+    {
+        var world = World.Create(new WorldOptions());
+        world.log.Written += WriteLog;
+        Func<IScenePainter> painter = () => new WorldRenderer(world);
+        if (options.IsBenchmark)
+        {
+            var list = BenchScene.Layout(options.BenchPrimitives);
+            if (options.BenchDirect) painter = () => new DirectBenchPainter(list);
+            else BenchScene.Build(list);
+        }
+        else
+        {
+            DemoCity.Build();
+        }
+        return new DesktopHost(world, options, new DesktopInputFeed(null), painter, SaveLocation.Default()).Run();
+    }
+
+    private static void WriteLog(LogLevel level, string line) => (level >= LogLevel.Warning ? Console.Error : Console.Out).WriteLine(line);
+}
