@@ -26,7 +26,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             Log.Write("Sound is off (--mute)");
             return new RaylibAudioBackend(device: false);
         }
-        // Raylib reports a missing device with several lines of its own; one of ours says it.
+        // Raylib and ALSA report a missing device with several lines of their own; one of ours says it.
+        AlsaMessages.Silence();
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
