@@ -2,34 +2,13 @@ namespace Skyward.Game.Hosting;
 
 /// <summary>
 /// Keyboard keys that work on-screen buttons, for the desktop: a key going down puts a finger on the first
-/// button bound to it that a player could press now (<see cref="UiQuery.IsClickable"/>), and the key going
-/// up lifts it, so a held key holds a button (fire) and a tap clicks it. Keys are bound by button name, with
-/// the keys the HUD prints on its buttons.
+/// button bound to it (<see cref="HudKeyBinding"/>) that a player could press now
+/// (<see cref="UiQuery.IsClickable"/>), and the key going up lifts it, so a held key holds a button (fire) and
+/// a tap clicks it.
 /// </summary>
 public sealed class ButtonKeys
 {
-    /// <summary>Each HUD button and its keys; a name may stand in several dialogues (only one is up at a time).</summary>
-    public static readonly IReadOnlyDictionary<string, KeyCode[]> HudBindings = new Dictionary<string, KeyCode[]>(StringComparer.Ordinal)
-    {
-        ["flyButton"] = [KeyCode.F],
-        ["fireButton"] = [KeyCode.LeftControl, KeyCode.Mouse0],
-        ["rocketFireButton"] = [KeyCode.R],
-        ["equipWeaponButton"] = [KeyCode.Tab],
-        ["pickUpButton"] = [KeyCode.T],
-        ["ShowPauseDialogueButton"] = [KeyCode.Escape],
-        ["punchButton"] = [KeyCode.Z],
-        ["kickButton"] = [KeyCode.C],
-        ["OkButton"] = [KeyCode.Return],
-        ["NextButton"] = [KeyCode.Return],
-        ["HomeButton"] = [KeyCode.M],
-        ["RestartButton"] = [KeyCode.Backspace],
-        ["ResumeButton"] = [KeyCode.Escape],
-    };
-
     private readonly Dictionary<KeyCode, string> _holding = new();
-
-    /// <summary>Every key some button is bound to, so a host knows which edges to report.</summary>
-    public static IReadOnlyCollection<KeyCode> BoundKeys { get; } = HudBindings.Values.SelectMany(k => k).Distinct().ToArray();
 
     /// <summary>The key went down: presses the first clickable button bound to it, if any. True when one was pressed.</summary>
     public bool KeyDown(KeyCode key)
@@ -37,7 +16,8 @@ public sealed class ButtonKeys
         if (_holding.ContainsKey(key)) return false;
         foreach (var button in UiQuery.ClickableButtons())
         {
-            if (!HudBindings.TryGetValue(button.name, out var keys) || Array.IndexOf(keys, key) < 0) continue;
+            if (button.GetComponent<HudKeyBinding>() is not { isActiveAndEnabled: true } binding) continue;
+            if (binding.key != key && binding.alternateKey != key) continue;
             var path = PathOf(button);
             if (_holding.ContainsValue(path)) return false; // its other key holds it already
             if (GameObject.Find(path) != button) continue;

@@ -16,14 +16,24 @@ public class ButtonKeysTests
         var fire = UiKit.ButtonFace(canvas, "fireButton", new Vector2(400, -200), new Vector2(120, 120), _fire, nameof(ButtonLog.Clicked));
         fire.onPointerDown.Bind(_fire, nameof(ButtonLog.Down));
         fire.onPointerUp.Bind(_fire, nameof(ButtonLog.Up));
+        Bind(fire, KeyCode.LeftControl, KeyCode.Mouse0);
 
         // The same button name in two dialogues; only the one that is up answers its key.
         _restart = new GameObject("restartLog").AddComponent<ButtonLog>();
         _pauseDialogue = UiKit.Dialogue(canvas, "pauseDialogue", "PAUSED", "", new Vector2(600, 400));
         _failDialogue = UiKit.Dialogue(canvas, "levelFailDialogue", "LEVEL FAILED", "", new Vector2(600, 400));
-        UiKit.Button(_pauseDialogue.transform, "RestartButton", "RESTART", Vector2.Zero, new Vector2(200, 70), new GameObject("other").AddComponent<ButtonLog>(), nameof(ButtonLog.Clicked));
-        UiKit.Button(_failDialogue.transform, "RestartButton", "RESTART", Vector2.Zero, new Vector2(200, 70), _restart, nameof(ButtonLog.Clicked));
+        Bind(UiKit.Button(_pauseDialogue.transform, "RestartButton", "RESTART", Vector2.Zero, new Vector2(200, 70),
+            new GameObject("other").AddComponent<ButtonLog>(), nameof(ButtonLog.Clicked)), KeyCode.Backspace);
+        Bind(UiKit.Button(_failDialogue.transform, "RestartButton", "RESTART", Vector2.Zero, new Vector2(200, 70), _restart,
+            nameof(ButtonLog.Clicked)), KeyCode.Backspace);
         Tick();
+    }
+
+    private static void Bind(Button button, KeyCode key, KeyCode alternate = KeyCode.None)
+    {
+        var binding = button.gameObject.AddComponent<HudKeyBinding>();
+        binding.key = key;
+        binding.alternateKey = alternate;
     }
 
     private static void Tick(int frames = 1)
@@ -81,17 +91,30 @@ public class ButtonKeysTests
         Assert.False(_keys.KeyDown(KeyCode.W));
         Tick();
         Assert.Empty(_fire.calls);
-        Assert.DoesNotContain(KeyCode.W, ButtonKeys.BoundKeys);
     }
 
     [Fact]
-    public void NoHudKeyIsOneTheHeroControllerReads()
+    public void ADisabledBindingWorksNothing()
     {
+        _fire.calls.Clear();
+        GameObject.Find("fireButton")!.GetComponent<HudKeyBinding>()!.enabled = false;
+
+        Assert.False(_keys.KeyDown(KeyCode.LeftControl));
+    }
+
+    [Fact]
+    public void NoKeyOfTheGamesHudIsOneTheHeroControllerReads()
+    {
+        using var game = Launch.Start(GameScenes.GamePlay);
         KeyCode[] heroKeys =
         [
             KeyCode.W, KeyCode.A, KeyCode.S, KeyCode.D, KeyCode.Q, KeyCode.E, KeyCode.X, KeyCode.V, KeyCode.LeftShift, KeyCode.H,
             KeyCode.J, KeyCode.K, KeyCode.L, KeyCode.P, KeyCode.G, KeyCode.Alpha1, KeyCode.Alpha2, KeyCode.Alpha3, KeyCode.Space,
         ];
-        Assert.Empty(ButtonKeys.BoundKeys.Intersect(heroKeys));
+        var bound = game.World.AllObjects().Select(o => o.GetComponent<HudKeyBinding>()).OfType<HudKeyBinding>()
+            .SelectMany(b => new[] { b.key, b.alternateKey }).ToHashSet();
+
+        Assert.Contains(KeyCode.F, bound); // the fly button's
+        Assert.Empty(bound.Intersect(heroKeys));
     }
 }
