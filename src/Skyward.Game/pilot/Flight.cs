@@ -46,7 +46,7 @@ public sealed class Flight
         foreach (var leg in legs)
         {
             var tolerance = leg == legs[^1] ? ArrivalTolerance : ArrivalTolerance * 3f;
-            foreach (var frame in _wait.Until(() => _steering.Steer(hero, View(), leg, tolerance) || Time.realtimeSinceStartup >= end, seconds))
+            foreach (var frame in _wait.Until(() => ScreenView.View() is { } view && _steering.Steer(hero, view, leg, tolerance) || Time.realtimeSinceStartup >= end, seconds))
                 yield return frame;
             if (Time.realtimeSinceStartup >= end)
             {
@@ -86,8 +86,6 @@ public sealed class Flight
         }
         return highest;
     }
-
-    private static Transform View() => GameObject.FindWithTag(Camera.MainCameraTag)!.transform;
 
     private void Fail(string why) => failure ??= why;
 }

@@ -1,27 +1,40 @@
 namespace Skyward.Game.Pilot;
 
 /// <summary>
-/// Playing a level once its objective is confirmed, from what the screen shows: the pick-up marker and the
-/// pick-up button of a rescue, until the level's result dialogue comes up.
+/// Playing a level once its objective is confirmed, from what the screen shows, until its result dialogue
+/// comes up: enemies on the minimap are shot down (or fought with the fists when the fist fighter is on),
+/// the pick-up spot is flown to and the person picked up, and then carried to the drop spot.
 /// </summary>
 public sealed class LevelPlay
 {
     public const string PickUpButton = "pickUpButton";
+    public const string FireButton = "fireButton";
+    public const string RocketButton = "rocketFireButton";
+    public const string PunchButton = "punchButton";
+    public const string KickButton = "kickButton";
     public const string CompleteDialogue = "levelCompleteDialogue";
     public const string FailDialogue = "levelFailDialogue";
 
-    private const float TripSeconds = 120f;
+    private const float TripSeconds = 150f;
     private const float PickUpPatience = 8f;
+    private const float EnemySeconds = 45f;
+    private const float GunRange = 22f;
+    private const float AimedWithin = 2.5f;
+    private const float FistReach = 1.3f;
 
     private readonly PilotHands _hands;
     private readonly PilotWait _wait;
     private readonly Flight _flight;
+    private readonly GunSight _sight;
+    private readonly InputState _input;
 
     public LevelPlay(PilotHands hands, PilotWait wait, InputState input)
     {
         _hands = hands;
         _wait = wait;
+        _input = input;
         _flight = new Flight(hands, wait, input);
+        _sight = new GunSight(input);
     }
 
     public string? failure { get; private set; }
@@ -38,30 +51,129 @@ public sealed class LevelPlay
                 failure = FormattableString.Invariant($"no result after {seconds:0} s of play");
                 break;
             }
-            var hero = GameObject.FindWithTag("Player");
-            if (hero is { activeInHierarchy: true } && PickUpMarker() is { } spot)
-                foreach (var frame in Rescue(hero.transform, spot)) yield return frame;
-            else
-                yield return null;
+            foreach (var frame in NextMove()) yield return frame;
         }
-        _flight.Release();
+        LetGo();
     }
 
-    // Where the minimap marks the pick-up spot.
-    private static Vector3? PickUpMarker() =>
-        LevelHandler.instance is { } level && EngineObject.IsLive(level) && level.pickUpPosition is { } spot && EngineObject.IsLive(spot)
-            ? spot.position
-            : null;
-
-    private IEnumerable Rescue(Transform hero, Vector3 spot)
+    // One thing to do, chosen from the screen as a player would.
+    private IEnumerable NextMove()
     {
-        foreach (var frame in _flight.To(hero, spot, TripSeconds)) yield return frame;
-        if (_flight.failure is { } why)
+        var player = ScreenView.Player();
+        if (player is null || ScreenView.View() is not { } view)
         {
-            failure = $"on the way to the pick-up spot: {why}";
+            yield return null;
             yield break;
         }
-        foreach (var frame in _wait.Until(() => _hands.Tap(PickUpButton) || ResultShown, PickUpPatience)) yield return frame;
-        if (_wait.timedOut) failure = "the pick-up button did not show at the pick-up spot";
+        if (_hands.Tap(PickUpButton))
+        {
+            foreach (var frame in _wait.Until(() => !PilotHands.Showing(PickUpButton) || ResultShown, PickUpPatience)) yield return frame;
+            yield break;
+        }
+        if (ScreenView.NearestEnemy() is { } enemy)
+        {
+            var moves = PilotHands.Showing(PunchButton) ? Fight(player, view, enemy) : Shoot(player, enemy);
+            foreach (var frame in moves) yield return frame;
+        }
+        else if (ScreenView.PickUpSpot() is { } spot && player.GetComponent<HeroCtrl>() is not null)
+        {
+            foreach (var frame in Trip(player, spot, "the pick-up spot")) yield return frame;
+            foreach (var frame in _wait.Until(() => PilotHands.Shown(PickUpButton) || ResultShown, PickUpPatience)) yield return frame;
+            if (_wait.timedOut) failure = "the pick-up button did not show at the pick-up spot";
+        }
+        else if (ScreenView.DropSpot() is { } drop && player.GetComponent<HeroCtrl>() is not null)
+        {
+            foreach (var frame in Trip(player, drop, "the drop spot")) yield return frame;
+            foreach (var frame in _wait.Until(() => ResultShown || ScreenView.DropSpot() != drop, PickUpPatience)) yield return frame;
+            if (_wait.timedOut) failure = "landing on the drop spot did nothing";
+        }
+        else
+        {
+            yield return null;
+        }
+    }
+
+    private IEnumerable Trip(Transform hero, Vector3 spot, string where)
+    {
+        foreach (var frame in _flight.To(hero, spot, TripSeconds)) yield return frame;
+        if (_flight.failure is { } why) failure = $"on the way to {where}: {why}";
+    }
+
+    // Close in to gun range above the enemy, then look at it and hold fire while it sits on the line.
+    private IEnumerable Shoot(Transform hero, Transform enemy)
+    {
+        var end = Time.realtimeSinceStartup + EnemySeconds;
+        var aimAt = enemy.position + new Vector3(0f, 1f, 0f);
+        if (Vector3.Distance(hero.position, aimAt) > GunRange)
+        {
+            var back = hero.position - aimAt;
+            back = new Vector3(back.X, 0f, back.Z);
+            back = back.Length() > 0.1f ? Vector3.Normalize(back) : Vec3.forward;
+            foreach (var frame in _flight.To(hero, aimAt + back * (GunRange * 0.6f) + new Vector3(0f, 6f, 0f), TripSeconds, land: false))
+                yield return frame;
+            if (_flight.failure is { } why)
+            {
+                failure = $"closing in on an enemy: {why}";
+                yield break;
+            }
+        }
+        var rocketTapped = false;
+        while (EngineObject.IsLive(enemy) && ScreenView.NearestEnemy() == enemy && !ResultShown && Time.realtimeSinceStartup < end)
+        {
+            _hands.CloseAd();
+            if (ScreenView.View() is not { } view) break;
+            var off = _sight.Aim(view, enemy.position + new Vector3(0f, 1f, 0f));
+            if (off <= AimedWithin)
+            {
+                _hands.Hold(FireButton);
+                if (!rocketTapped) rocketTapped = _hands.Tap(RocketButton);
+            }
+            else
+            {
+                _hands.LetGo(FireButton);
+            }
+            yield return null;
+        }
+        LetGo();
+        if (Time.realtimeSinceStartup >= end && !ResultShown)
+            failure = FormattableString.Invariant($"an enemy at {enemy.position} stood {EnemySeconds:0} s of fire");
+    }
+
+    // Walk up to the nearest thug and throw punches and kicks until it is down.
+    private IEnumerable Fight(Transform fighter, Transform view, Transform enemy)
+    {
+        var end = Time.realtimeSinceStartup + EnemySeconds;
+        var kick = false;
+        while (EngineObject.IsLive(enemy) && ScreenView.NearestEnemy() == enemy && !ResultShown && Time.realtimeSinceStartup < end)
+        {
+            _hands.CloseAd();
+            var way = enemy.position - fighter.position;
+            way = new Vector3(way.X, 0f, way.Z);
+            if (way.Length() > FistReach)
+            {
+                var forward = new Vector3(view.forward.X, 0f, view.forward.Z);
+                forward = forward.Length() > 1e-4f ? Vector3.Normalize(forward) : Vec3.forward;
+                var right = Vector3.Cross(Vec3.up, forward);
+                var stick = Vector3.Normalize(way);
+                _input.SetAxis(FlightSteering.MoveX, Vector3.Dot(stick, right));
+                _input.SetAxis(FlightSteering.MoveY, Vector3.Dot(stick, forward));
+            }
+            else
+            {
+                _input.SetAxis(FlightSteering.MoveX, 0f);
+                _input.SetAxis(FlightSteering.MoveY, 0f);
+                if (_hands.Tap(kick ? KickButton : PunchButton)) kick = !kick;
+            }
+            yield return null;
+        }
+        LetGo();
+        if (Time.realtimeSinceStartup >= end && !ResultShown)
+            failure = FormattableString.Invariant($"a thug at {enemy.position} was still up after {EnemySeconds:0} s of fighting");
+    }
+
+    private void LetGo()
+    {
+        _hands.LetGo(FireButton);
+        _flight.Release();
     }
 }
