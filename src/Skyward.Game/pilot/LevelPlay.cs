@@ -41,11 +41,20 @@ public sealed class LevelPlay
 
     public static bool ResultShown => PilotHands.Showing(CompleteDialogue) || PilotHands.Showing(FailDialogue);
 
-    public IEnumerable Play(float seconds)
+    /// <summary>Waves of enemies seen cleared from the minimap: markers there, then none.</summary>
+    public int wavesCleared { get; private set; }
+
+    /// <summary>Plays until a result shows, or until <paramref name="enough"/> says the pilot has played enough.</summary>
+    public IEnumerable Play(float seconds, Func<bool>? enough = null)
     {
         var end = Time.realtimeSinceStartup + seconds;
-        while (!ResultShown && failure is null)
+        wavesCleared = 0;
+        var enemiesUp = false;
+        while (!ResultShown && failure is null && enough?.Invoke() != true)
         {
+            var up = ScreenView.NearestEnemy() is not null;
+            if (enemiesUp && !up) wavesCleared++;
+            enemiesUp = up;
             if (Time.realtimeSinceStartup >= end)
             {
                 failure = FormattableString.Invariant($"no result after {seconds:0} s of play");
