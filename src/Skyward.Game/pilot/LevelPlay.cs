@@ -26,15 +26,15 @@ public sealed class LevelPlay
     private readonly PilotWait _wait;
     private readonly Flight _flight;
     private readonly GunSight _sight;
-    private readonly InputState _input;
+    private readonly FootSteering _feet;
 
     public LevelPlay(PilotHands hands, PilotWait wait, InputState input)
     {
         _hands = hands;
         _wait = wait;
-        _input = input;
         _flight = new Flight(hands, wait, input);
         _sight = new GunSight(input);
+        _feet = new FootSteering(input);
     }
 
     public string? failure { get; private set; }
@@ -156,23 +156,7 @@ public sealed class LevelPlay
         while (EngineObject.IsLive(enemy) && ScreenView.NearestEnemy() == enemy && !ResultShown && Time.realtimeSinceStartup < end)
         {
             _hands.CloseAd();
-            var way = enemy.position - fighter.position;
-            way = new Vector3(way.X, 0f, way.Z);
-            if (way.Length() > FistReach)
-            {
-                var forward = new Vector3(view.forward.X, 0f, view.forward.Z);
-                forward = forward.Length() > 1e-4f ? Vector3.Normalize(forward) : Vec3.forward;
-                var right = Vector3.Cross(Vec3.up, forward);
-                var stick = Vector3.Normalize(way);
-                _input.SetAxis(FlightSteering.MoveX, Vector3.Dot(stick, right));
-                _input.SetAxis(FlightSteering.MoveY, Vector3.Dot(stick, forward));
-            }
-            else
-            {
-                _input.SetAxis(FlightSteering.MoveX, 0f);
-                _input.SetAxis(FlightSteering.MoveY, 0f);
-                if (_hands.Tap(kick ? KickButton : PunchButton)) kick = !kick;
-            }
+            if (_feet.Walk(fighter, view, enemy.position, FistReach) && _hands.Tap(kick ? KickButton : PunchButton)) kick = !kick;
             yield return null;
         }
         LetGo();
@@ -184,5 +168,6 @@ public sealed class LevelPlay
     {
         _hands.LetGo(FireButton);
         _flight.Release();
+        _feet.Release();
     }
 }
