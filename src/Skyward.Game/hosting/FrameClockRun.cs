@@ -41,13 +41,45 @@ public sealed class FrameClockRun(LaunchOptions options, TextWriter output, Text
         {
             Seed = options.Seed,
             SaveFolder = options.SaveDir,
+            Store = PilotSave(),
             SettingsFile = options.SettingsFile,
             RethrowHookExceptions = false,
             LogSink = WriteLog,
             Audio = audio,
         });
         var screen = attach?.Invoke(game) ?? new HeadlessScreen();
+        if (options.Autoplay) return Autoplay(game, screen, options.Level!.Value);
         return steps is null ? Free(game, screen) : Scenario(game, screen, steps, Path.GetFileName(options.ScriptFile!));
+    }
+
+    // Without a save folder the pilot plays on a save of its own in which the level is open.
+    private IPrefsStore? PilotSave()
+    {
+        if (!options.Autoplay || options.SaveDir is not null) return null;
+        var store = new MemoryPrefsStore();
+        store.Write(HeadlessPilot.UnlockedSave(options.Level!.Value));
+        return store;
+    }
+
+    private int Autoplay(HeadlessGame game, IScenarioScreen screen, int level)
+    {
+        var pilot = new AutoPilot(game.World, game.Ads);
+        foreach (var _ in pilot.Level(level))
+        {
+            if (!screen.isOpen || game.World.quitRequested || options.MaxSeconds > 0 && Time.unscaledTime >= options.MaxSeconds)
+            {
+                var why = !screen.isOpen ? "the window was closed" : game.World.quitRequested ? "the game quit"
+                    : FormattableString.Invariant($"stopped by --max-seconds {options.MaxSeconds:0.###}");
+                errors.WriteLine(new PilotOutcome(level, false, why, 0f).status);
+                return ExitCode.Failure;
+            }
+            game.Frame();
+        }
+        var outcome = pilot.outcomes[^1];
+        var lines = outcome.complete ? output : errors;
+        lines.WriteLine(outcome.status);
+        lines.WriteLine(FormattableString.Invariant($"game time: {outcome.gameSeconds:0.0} s"));
+        return outcome.complete ? ExitCode.Success : ExitCode.Failure;
     }
 
     private int Scenario(HeadlessGame game, IScenarioScreen screen, List<ScenarioStep> steps, string source)

@@ -54,7 +54,7 @@ public sealed record LaunchOptions
 
     /// <summary>
     /// Runs on the frame clock: exactly 1/60 s a frame, the ads on frame time and a fixed wall-clock start, so
-    /// the same script and seed end in the same state with and without a window.
+    /// the same script and seed end in the same state with and without a window, and the pilot plays the same.
     /// </summary>
-    public bool OnFrameClock => Headless || ScriptFile is not null;
+    public bool OnFrameClock => Headless || ScriptFile is not null || Autoplay;
 }

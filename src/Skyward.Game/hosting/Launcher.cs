@@ -7,9 +7,6 @@ namespace Skyward.Game.Hosting;
 /// </summary>
 public static class Launcher
 {
-    public const string AutoplayNotAvailable =
-        "Skyward: --autoplay is not available yet: the built-in pilot that plays a level through the controls is not built";
-
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors, IWindowHost window)
     {
         var (options, error) = CommandLine.Parse(args);
@@ -25,11 +22,6 @@ public static class Launcher
             return ExitCode.Success;
         }
         if (options.CheckScreenshotFile is { } picture) return window.CheckScreenshot(picture);
-        if (options.Autoplay)
-        {
-            errors.WriteLine(AutoplayNotAvailable);
-            return ExitCode.Usage;
-        }
         return options.Headless ? new FrameClockRun(options, output, errors).Run() : window.Run(options);
     }
 }

@@ -55,7 +55,7 @@ public sealed class ScenarioRunner(HeadlessGame game, IScenarioScreen screen, Te
                 game.HoldAxis(step.subject, step.value);
                 return null;
             case ScenarioCommand.SteerTo:
-                return "steer-to is not available yet: the pilot that steers a character through the controls is not built";
+                return Stopped() ?? Steer(step);
             case ScenarioCommand.CloseAd:
                 game.CloseAd();
                 return null;
@@ -86,6 +86,18 @@ public sealed class ScenarioRunner(HeadlessGame game, IScenarioScreen screen, Te
             if (Stopped() is { } why) return why;
             game.Frame();
         }
+    }
+
+    // The pilot takes the controls until the character is there.
+    private string? Steer(ScenarioStep step)
+    {
+        var steer = new SteerTo(game.World, game.Ads);
+        foreach (var _ in steer.To(step.subject, (float)step.seconds))
+        {
+            if (Stopped() is { } why) return why;
+            game.Frame();
+        }
+        return steer.failure is { } failure ? $"steer-to {step.subject}: {failure}" : null;
     }
 
     private string? Pass(int frames)

@@ -5,7 +5,7 @@ public static class HeadlessPilot
 {
     public static PilotOutcome Play(HeadlessGame game, int level, int waves = 3)
     {
-        var pilot = new Pilot(game.World, game.Ads);
+        var pilot = new AutoPilot(game.World, game.Ads);
         foreach (var _ in pilot.Level(level, waves)) game.Frame();
         return pilot.outcomes[^1];
     }
@@ -13,7 +13,7 @@ public static class HeadlessPilot
     /// <summary>The campaign from the game's first screen; one outcome a level, up to the first one lost.</summary>
     public static IReadOnlyList<PilotOutcome> Campaign(HeadlessGame game, int waves = 3)
     {
-        var pilot = new Pilot(game.World, game.Ads);
+        var pilot = new AutoPilot(game.World, game.Ads);
         foreach (var _ in pilot.Campaign(waves)) game.Frame();
         return pilot.outcomes;
     }

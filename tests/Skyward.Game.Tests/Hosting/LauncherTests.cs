@@ -77,11 +77,21 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
-    public void AutoplaySaysThePilotIsNotAvailableYetAndExits2()
+    public void AutoplayCutShortByTheTimeLimitSaysSoAndExits1()
     {
-        Assert.Equal(ExitCode.Usage, Launch("--autoplay", "--level", "3"));
+        Assert.Equal(ExitCode.Failure, Launch("--headless", "--settings", Settings(), "--autoplay", "--level", "3", "--max-seconds", "3"));
 
-        Assert.Contains(Launcher.AutoplayNotAvailable, _errors.ToString(), StringComparison.Ordinal);
+        Assert.Contains("level 3: failed (stopped by --max-seconds 3)", _errors.ToString(), StringComparison.Ordinal);
+        Assert.Empty(_window.runs);
+    }
+
+    [Fact]
+    public void AutoplayWithoutHeadlessPlaysInTheWindow()
+    {
+        Assert.Equal(0, Launch("--autoplay", "--level", "4"));
+
+        Assert.Equal([new LaunchOptions { Autoplay = true, Level = 4 }], _window.runs);
+        Assert.True(_window.runs[0].OnFrameClock);
     }
 
     [Fact]

@@ -150,13 +150,13 @@ public class ScenarioRunnerTests
     }
 
     [Fact]
-    public void SteerToSaysThePilotIsNotAvailableYet()
+    public void SteerToOnAMenuFindsNoCharacterToSteer()
     {
         using var game = Menu();
 
         var (outcome, _) = Play(game, "steer-to PlayButton");
 
-        Assert.Contains("not available yet", outcome.reason, StringComparison.Ordinal);
+        Assert.Equal(new ScenarioOutcome(false, 1, "steer-to PlayButton: no character is on the screen", 0), outcome);
     }
 
     [Fact]

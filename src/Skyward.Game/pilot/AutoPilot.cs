@@ -6,7 +6,7 @@ namespace Skyward.Game.Pilot;
 /// level from the main menu to its result, or the whole campaign through the result dialogues' Next. Its
 /// plays yield once per frame, so the headless host and the window both run them at their own pace.
 /// </summary>
-public sealed class Pilot
+public sealed class AutoPilot
 {
     public const string NextButton = "levelCompleteDialogue/NextButton";
 
@@ -19,7 +19,7 @@ public sealed class Pilot
     private readonly LevelPlay _play;
     private readonly List<PilotOutcome> _outcomes = new();
 
-    public Pilot(World world, AdsSdk ads)
+    public AutoPilot(World world, AdsSdk ads)
     {
         _hands = new PilotHands(world, ads);
         _wait = new PilotWait(_hands);
