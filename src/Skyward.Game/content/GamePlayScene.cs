@@ -1,3 +1,6 @@
+using Skyward.Game.Content.Hero;
+using Skyward.Game.Content.Levels;
+
 namespace Skyward.Game.Content;
 
 /// <summary>
@@ -19,27 +22,31 @@ public static class GamePlayScene
         var menus = MenuContent.Build();
         yield return 0.4f;
 
-        var levelHandler = LevelSetUpContent.Build();
-        yield return 0.6f;
-
         var city = CityEnvironment.Build();
         var jungle = JungleEnvironment.Build();
-        yield return 0.8f;
+        yield return 0.6f;
+
+        // The flying hero and his camera rig sleep until a level or the tutorial wakes them, fields all filled.
+        var flyingHero = HeroKit.Build(Asleep("heroKit").transform);
+        var hero = Adopt(flyingHero.hero, "character");
+        var heroCamera = Adopt(flyingHero.cameraRig, "cameraRig");
 
         // Groups still to come from their own builders stand in as empty objects, so every route works.
-        var heroCamera = Asleep("mainCam");
-        var hero = Asleep("character");
-        var hud = HudBuilder.Build(hero).gameObject;
+        var hud = HudBuilder.Build(flyingHero.hero).gameObject;
         var hub = Asleep("gpManager");
         var fighterCamera = Asleep("thirdPersonCamera");
         var fighter = Asleep("punchingCharacter");
-        var tutorial = TutorialBuilder.Build(hero.transform).gameObject;
+        var tutorial = TutorialBuilder.Build(flyingHero.hero.transform).gameObject;
+
+        // The levels hold their carried people in the hero's arms and hand their scenes' views back to his camera.
+        var levels = LevelSetUpContent.Build(city, jungle, flyingHero, fighterCamera);
+        yield return 0.8f;
 
         // The root comes last: it routes when it wakes, and whatever it wakes must already be in place.
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.mainMenu = menus.mainMenu;
         manager.ssDetails = [menus.robotSelection];
-        manager.levelHandler = levelHandler;
+        manager.levelHandler = levels.levelHandler;
         manager.gpUiManager = hud;
         manager.gpManager = hub;
         manager.Environment = city;
@@ -50,6 +57,15 @@ public static class GamePlayScene
         manager.punchingCharacter = fighter;
         manager.tutorial = tutorial;
         yield return 1f;
+    }
+
+    /// <summary>Takes a piece built asleep under a holder out to the scene's top, still asleep.</summary>
+    private static GameObject Adopt(GameObject built, string name)
+    {
+        built.SetActive(false);
+        built.transform.SetParent(null, false);
+        built.name = name;
+        return built;
     }
 
     private static GameObject Asleep(string name)

@@ -1,15 +1,6 @@
+using Skyward.Game.Content.Levels;
+
 namespace Skyward.Game.Content;
 
-/// <summary>What the level designer fills in on one level model.</summary>
-public sealed record LevelEntry(
-    int number,
-    bool shooting,
-    bool rescue,
-    bool dual,
-    bool fighting,
-    string objective,
-    Vector3 start,
-    float startYaw,
-    Vector3 picking,
-    int criminals,
-    int enemies);
+/// <summary>One level of the game: its number (the child index of its model under the level set-up) and the file that stages it.</summary>
+public sealed record LevelEntry(int number, string title, Action<LevelStage> build);

@@ -23,6 +23,7 @@ public class MinimapTests
         using var stage = HudStage.Open(0, [2]);
         var map = stage.hud.map.GetComponent<Minimap>()!;
         var player = new GameObject("robot") { tag = Minimap.PlayerTag };
+        map.player = player.transform; // the level's own hero is tagged so too
         player.transform.position = new Vector3(10f, 40f, 10f);
         var drop = Target("DropSpot", MinimapMarkerKind.Drop, new Vector3(10f, 0f, 10f + map.worldRadius / 2f));
         var enemy = Target("Criminal", MinimapMarkerKind.Enemy, new Vector3(10f + map.worldRadius * 3f, 0f, 10f));

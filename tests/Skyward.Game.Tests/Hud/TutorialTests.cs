@@ -17,11 +17,8 @@ public class TutorialTests
             TutorialHandler.DisableJoyStick += StickOff;
             game.UntilScene(GameScenes.GamePlay);
             tutorial = GameManager.instance!.tutorial.GetComponent<TutorialHandler>()!;
+            // the real hero, with the body the hero kit gives him
             hero = GameManager.instance.character;
-            // The hero arrives at the walk targets with a body, as the hero kit gives it one.
-            hero.tag = "Player";
-            hero.AddComponent<BoxCollider>().size = new Vector3(1f, 2f, 1f);
-            hero.AddComponent<Rigidbody>().isKinematic = true;
         }
 
         public string message => tutorial.tutorialTextField.text;
@@ -67,7 +64,8 @@ public class TutorialTests
         Assert.Equal(9, alphas.Count - 1 - peak);
         Assert.True(alphas[peak] > 0.9f);
         Assert.True(alphas[^1] < 0.01f);
-        Assert.Equal(TutorialBuilder.Start, training.hero.transform.position);
+        // put at the start, where he settles onto the lawn
+        Assert.True(Vector3.Distance(TutorialBuilder.Start, training.hero.transform.position) < 0.05f, $"{training.hero.transform.position}");
         Assert.True(training.Shown("tutorialHeading"));
         Assert.True(training.Shown("tutorial/tutorialCanvas/joystick"));
         Assert.Equal(TutorialBuilder.Texts[0], training.message);

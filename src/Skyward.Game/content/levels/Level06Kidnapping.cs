@@ -1,0 +1,68 @@
+using Skyward.Game.Missions;
+
+namespace Skyward.Game.Content.Levels;
+
+/// <summary>
+/// Level 6, the kidnapping. A black car tears along the southern ring road, pulls in, throws a bound man out onto
+/// the road, slams its door and vanishes. The hero carries him to the hospital. The ring road's traffic is held
+/// back for the scene.
+/// </summary>
+public static class Level06Kidnapping
+{
+    private const string DoorClose = "CarDoorClos";
+    private const string Stable = "isStable";
+
+    public static void Build(LevelStage stage)
+    {
+        stage.Rescue();
+        stage.Objective("Kidnappers have dumped their victim on the ring road and sped off. He is badly hurt: fly him to the hospital!");
+        Vector3 stop = new(58f, Kit.RoadTop, -152.5f);
+        Vector3 thrown = new(58f, Kit.RoadTop, -148.8f);
+        stage.HeroStartsAt(new(75f, Kit.RoadTop, -115f), thrown);
+
+        var kidnap = stage.root.gameObject.AddComponent<KidnapedSceneHandler>();
+        kidnap.LevelCamera = stage.LevelCamera;
+        kidnap.cutSceneCam = stage.CutSceneCamera(new(72f, 5f, -138f), stop);
+
+        Vector3 from = new(-30f, Kit.RoadTop, -152.5f);
+        var car = Kit.Car(stage.root, "JokerCar", from, 90f, CarPaint.Black, moving: true);
+        Door(car);
+        kidnap.JokerCar = stage.Follow(car, "JokerCarPath", LevelStage.SpeedToArrive(4.5f, from, stop), moveOnStart: true, stop);
+
+        kidnap.man = LevelStage.Hidden(Kit.Figure(stage.root, "man", thrown, 0f, FigureBody.Adult, Kit.PersonLook(PersonRole.Civilian, 10),
+            ThrownController(), FigureState.Normal));
+        var lying = Kit.Person(stage.root, "DummyMan", thrown, 80f, PersonRole.Civilian, seed: 10, FigureState.Lie);
+        kidnap.DummyMan = LevelStage.Hidden(lying);
+        Vector3 spot = thrown + new Vector3(0f, 0f, 3f);
+        stage.HeroPicksUpAt(spot, thrown);
+        kidnap.pickingSpot = stage.RescueToHospital(spot);
+        stage.Persons.level6LyingPerson = lying;
+        stage.Persons.level6PersonInHand = stage.HeldPerson("kidnappedManInHand", PersonRole.Civilian, seed: 10);
+
+        // cars 2 to 4 drive the ring road the kidnappers use
+        var traffic = stage.root.gameObject.AddComponent<TrafficHandler>();
+        traffic.trafficCars = stage.Traffic(("LoopHospital", 1, CarPaint.Silver), ("LoopCentralReverse", 3, CarPaint.Green), ("LoopRing", 0, CarPaint.Red),
+            ("LoopRing", 2, CarPaint.White), ("LoopRing", 7, CarPaint.Yellow));
+        traffic.civilians = stage.Pedestrians(("WalkBank", 4), ("WalkHospital", 0));
+    }
+
+    // The near-side door, swung open, and the clip that slams it.
+    private static void Door(GameObject car)
+    {
+        var hinge = Kit.Group(car.transform, "door", new(-0.92f, 0.35f, 0.5f));
+        Kit.Part(hinge.transform, "panel", PrimitiveMesh.Cube, new(0f, 0.5f, -0.6f), new(0.06f, 0.9f, 1.2f), KitMaterials.Plain(Kit.PaintColor(CarPaint.Black)));
+        hinge.transform.localRotation = Quat.Euler(0f, -70f, 0f);
+        var close = new AnimationClip(DoorClose, 0.5f, WrapMode.Once);
+        close.AddCurve(new TransformCurve("door") { localEulerAngles = new Vector3Curve().Key(0f, new(0f, -70f, 0f)).Key(0.5f, Vector3.Zero) });
+        car.GetComponent<Animation>()!.AddClip(close);
+    }
+
+    // Tumbling out of the car until he lies still.
+    private static AnimatorController ThrownController() =>
+        AnimatorController.Build("thrown").Float(FigureControllers.Speed).Int(FigureControllers.State).Bool(Stable)
+            .Layer("Base", l => l
+                .State("Tumble", s => s.Clip(FigurePoses.Fall, 0.8f, loop: true))
+                .State("Still", s => s.Clip(FigurePoses.Lie, 3f, loop: true))
+                .Transition("Tumble", "Still", t => t.When(Stable).ExitTime(1f).Blend(0.3f)))
+            .Create();
+}
