@@ -44,7 +44,7 @@ public static class HeistScene
         lead!.OnLastWaypoint.Bind(heist, nameof(HiestHandler.LastWaypointEvent));
 
         var criminals = stage.Group("realCriminals", active: false);
-        foreach (var at in gang) stage.Criminal(criminals.transform, at, watching);
+        foreach (var at in gang) LevelStage.Criminal(criminals.transform, at, watching);
         heist.realCriminals = criminals;
         return heist;
     }

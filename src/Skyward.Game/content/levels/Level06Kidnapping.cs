@@ -50,7 +50,7 @@ public static class Level06Kidnapping
     private static void Door(GameObject car)
     {
         var hinge = Kit.Group(car.transform, "door", new(-0.92f, 0.35f, 0.5f));
-        Kit.Part(hinge.transform, "panel", PrimitiveMesh.Cube, new(0f, 0.5f, -0.6f), new(0.06f, 0.9f, 1.2f), KitMaterials.Plain(Kit.PaintColor(CarPaint.Black)));
+        Kit.Part(hinge.transform, "panel", PrimitiveMesh.Cube, new(0f, 0.5f, -0.6f), new(0.06f, 0.9f, 1.2f), KitMaterials.Plain(new Color(0.08f, 0.08f, 0.09f)));
         hinge.transform.localRotation = Quat.Euler(0f, -70f, 0f);
         var close = new AnimationClip(DoorClose, 0.5f, WrapMode.Once);
         close.AddCurve(new TransformCurve("door") { localEulerAngles = new Vector3Curve().Key(0f, new(0f, -70f, 0f)).Key(0.5f, Vector3.Zero) });

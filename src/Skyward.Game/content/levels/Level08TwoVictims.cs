@@ -41,7 +41,7 @@ public static class Level08TwoVictims
 
         var gang = stage.Group("realCriminals", active: false);
         foreach (var at in (ReadOnlySpan<Vector3>)[new(-20f, 0f, 14f), new(14f, 0f, 16f), new(-10f, 0f, 30f), new(24f, 0f, 2f)])
-            stage.Criminal(gang.transform, station + at, station);
+            LevelStage.Criminal(gang.transform, station + at, station);
         trio.realCriminals = gang;
 
         // the first victim goes to the hospital's pad; the second to the forecourt's west side

@@ -72,8 +72,6 @@ public static class Level16RobotBattle
     private static GameObject EnemyRobot(LevelStage stage)
     {
         var templates = stage.Group("robotTemplates", active: false);
-        var robot = Kit.EnemyRobot(templates.transform, "enemyRobot", Vector3.Zero, 0f);
-        robot.tag = "Enemy";
-        return robot;
+        return EnemyKit.Robot(templates.transform, Vector3.Zero).gameObject;
     }
 }

@@ -240,28 +240,15 @@ public sealed class LevelStage
         return made;
     }
 
-    // ---- criminals
+    // ---- enemies
 
     /// <summary>An armed criminal at <paramref name="position"/>, facing <paramref name="facing"/>, who patrols <paramref name="patrol"/>.</summary>
-    public GameObject Criminal(Transform gang, Vector3 position, Vector3 facing, params Vector3[] patrol)
-    {
-        var criminal = Kit.Person(gang, "criminal", position, Yaw(position, facing), PersonRole.Robber, seed: gang.childCount, FigureState.Shoot);
-        criminal.tag = "Enemy";
-        var hull = criminal.AddComponent<CapsuleCollider>();
-        hull.height = 1.8f;
-        hull.radius = 0.35f;
-        hull.center = new Vector3(0f, 0.9f, 0f);
-        _ = patrol;
-        return criminal;
-    }
+    public static GameObject Criminal(Transform gang, Vector3 position, Vector3 facing, params Vector3[] patrol) =>
+        EnemyKit.Criminal(gang, position, Yaw(position, facing), patrol).gameObject;
 
     /// <summary>A thug of a fist-fight level, counted off the level model when he goes down.</summary>
-    public GameObject Thug(Transform gang, Vector3 position, Vector3 facing)
-    {
-        var thug = Kit.Person(gang, "thug", position, Yaw(position, facing), PersonRole.Thug, seed: gang.childCount, FigureState.Punch);
-        thug.tag = "Enemy";
-        return thug;
-    }
+    public GameObject Thug(Transform gang, Vector3 position, Vector3 facing) =>
+        EnemyKit.Thug(gang, position, Yaw(position, facing), model).gameObject;
 
     /// <summary>A glowing ring on the ground that marks a place for the player, shown by the scene.</summary>
     public GameObject Marker(string name, Vector3 at)
