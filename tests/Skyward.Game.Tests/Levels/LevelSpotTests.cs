@@ -1,0 +1,46 @@
+namespace Skyward.Game.Tests.Levels;
+
+public class LevelSpotTests
+{
+    private static readonly Vector3 Up = Vector3.UnitY;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(14)]
+    [InlineData(15)]
+    public void EveryPickUpAndDropSpotLiesOnOpenGroundUnderOpenSky(int level)
+    {
+        using var game = LevelRoute.Woken(level);
+        var model = game.Model(level);
+        var hero = GameManager.instance!.character.transform;
+        Transform[] spots =
+        [
+            .. model.GetComponentsInChildren<PickUpHandler>(true).Select(s => s.transform),
+            .. model.GetComponentsInChildren<DropPerson>(true).Select(s => s.transform),
+        ];
+        Assert.True(spots.Length >= 2, "a rescue needs a pick-up spot and a drop spot");
+
+        foreach (var spot in spots)
+        {
+            var at = spot.position;
+            var where = $"{spot.name} at {at}";
+            Assert.True(Physics.Raycast(at + Up, -Up, out var ground, 2f, queryTriggers: QueryTriggerInteraction.Ignore), $"{where} stands on nothing");
+            Assert.InRange(ground.point.Y, at.Y - 0.3f, at.Y + 0.3f);
+            var inTheWay = Physics.OverlapSphere(at + 1.3f * Up, 1f, queryTriggers: QueryTriggerInteraction.Ignore)
+                .Where(c => !c.transform.IsChildOf(hero)).Select(c => c.name).ToArray();
+            Assert.True(inTheWay.Length == 0, $"{where} is blocked by {string.Join(", ", inTheWay)}");
+            Assert.False(Physics.Raycast(at + 2.5f * Up, Up, 120f, queryTriggers: QueryTriggerInteraction.Ignore), $"{where} has a roof over it");
+        }
+    }
+}
