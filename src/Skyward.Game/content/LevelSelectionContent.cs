@@ -65,6 +65,7 @@ public static class LevelSelectionContent
         UiKit.Label(card, "Number", battle ? "Robot battle" : $"Level {level + 1}", new Vector2(0, 34), new Vector2(210, 56),
             battle ? 30 : 36, bold: true);
         if (battle) UiKit.Icon(card, "Icon", SpriteShape.Robot, new Vector2(0, -30), new Vector2(56, 56));
+        if (battle) UiKit.Label(card, "BestWave", $"Best wave {PlayerPrefs.GetInt(Missions.RobotBattleHandler.BestWaveKey, 0)}", new Vector2(0, -64), new Vector2(210, 22), 18);
     }
 
     private static GameObject InternetPanel(Transform parent)

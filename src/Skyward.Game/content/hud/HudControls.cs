@@ -6,9 +6,13 @@ namespace Skyward.Game.Content.Hud;
 /// </summary>
 public static class HudControls
 {
-    public const float TimerDrainPerSecond = 1f / 120f;
+    /// <summary>The HUD halves it for levels 0 to 13, so their clock runs 5 minutes (the last two get 3¾).</summary>
+    public const float TimerDrainPerSecond = 1f / 150f;
+
     public const float StaminaRefillPerSecond = 0.08f;
-    public const float StaminaDrainPerSecond = 0.025f;
+
+    /// <summary>A full bar is 20 s of flight.</summary>
+    public const float StaminaDrainPerSecond = 1f / 20f;
 
     /// <summary>Builds the controls under <paramref name="root"/>, all hidden until a level shows them.</summary>
     public static void Build(Transform root, GpUiManager hud)
