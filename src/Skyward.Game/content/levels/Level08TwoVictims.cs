@@ -57,6 +57,8 @@ public static class Level08TwoVictims
         Vector3 spot2 = victim2 + new Vector3(-3f, 0f, 0f);
         var pickUp2 = LevelStage.Hidden(RescueKit.PickUpSpot(stage.root, spot2, finalSpot)).gameObject;
         trio.pickingPosition2 = pickUp2;
+        // the person switch knows one victim of this level: the second goes with her spot once the hero lands there
+        trio.realCivilian2.transform.SetParent(pickUp2.transform, true);
 
         // delivering the first victim: she is laid down by the pad, and the gunmen come back under the black-out
         var laidDown = Kit.Person(stage.root, "firstVictimOnPad", CityMap.HospitalDropSpot + new Vector3(2.5f, 0f, 0f), 0f, PersonRole.Civilian, seed: 7,
