@@ -60,6 +60,7 @@ public sealed class WindowHost : IWindowHost
                 {
                     painter = new PainterStack(new WorldRenderer(game.World), new CanvasPainter(), new AdOverlay(game.Ads));
                     var screen = new WindowScreen(window, painter, game.World);
+                    screen.FitCanvas();
                     game.AfterFrame = screen.Present;
                     return screen;
                 },
