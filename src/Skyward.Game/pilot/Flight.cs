@@ -12,6 +12,8 @@ public sealed class Flight
     private const float ArrivalTolerance = 1.2f;
     private const float HoverHeight = 1.5f;
     private const float TakeOffPatience = 5f;
+    // Rise over run of the climb and the descent: steep, but within the view's tilt.
+    private const float ClimbSlope = 1f;
 
     private readonly PilotHands _hands;
     private readonly PilotWait _wait;
@@ -24,11 +26,13 @@ public sealed class Flight
         _steering = new FlightSteering(input);
     }
 
+    /// <summary>Why the last trip did not end where it should, or null.</summary>
     public string? failure { get; private set; }
 
     /// <summary>Flies the hero to <paramref name="target"/>; with <paramref name="land"/> it ends standing there.</summary>
     public IEnumerable To(Transform hero, Vector3 target, float seconds, bool land = true)
     {
+        failure = null;
         var end = Time.realtimeSinceStartup + seconds;
         var ctrl = hero.GetComponent<HeroCtrl>()!;
         if (!ctrl.PlayerState())
@@ -41,24 +45,43 @@ public sealed class Flight
             }
         }
 
-        var cruise = Math.Max(RoofsBetween(hero.position, target), Math.Max(hero.position.Y, target.Y)) + RoofClearance;
-        Vector3[] legs = [hero.position with { Y = cruise }, target with { Y = cruise }, target + new Vector3(0f, HoverHeight, 0f)];
-        foreach (var leg in legs)
+        foreach (var frame in Legs(hero, Route(hero.position, target), end)) yield return frame;
+        _steering.Release();
+        if (failure is not null || !land) yield break;
+        foreach (var frame in Press(FlyButton, () => !ctrl.PlayerState() && ctrl.Grounded, TakeOffPatience)) yield return frame;
+        if (!ctrl.Grounded) Fail("the hero did not land with the fly button");
+    }
+
+    // Up along the way at the steepest the view allows, across above the roofs, and down at that slope to
+    // hang just above the point: the hero can neither rise nor sink straight.
+    private static Vector3[] Route(Vector3 from, Vector3 to)
+    {
+        var cruise = Math.Max(RoofsBetween(from, to), Math.Max(from.Y, to.Y)) + RoofClearance;
+        var flat = new Vector3(to.X - from.X, 0f, to.Z - from.Z);
+        var length = flat.Length();
+        var along = length > 0.1f ? flat / length : Vec3.forward;
+        var hover = to + new Vector3(0f, HoverHeight, 0f);
+        var rise = Math.Min(Math.Max(cruise - from.Y, 2f) / ClimbSlope, Math.Max(length - 1f, 2f) * 0.5f);
+        var fall = Math.Min(Math.Max(cruise - hover.Y, 0f) / ClimbSlope, Math.Max(length - rise, 1f));
+        return [(from + along * rise) with { Y = cruise }, (hover - along * fall) with { Y = cruise }, hover];
+    }
+
+    private IEnumerable Legs(Transform hero, Vector3[] legs, float end)
+    {
+        for (var i = 0; i < legs.Length; i++)
         {
-            var tolerance = leg == legs[^1] ? ArrivalTolerance : ArrivalTolerance * 3f;
-            foreach (var frame in _wait.Until(() => ScreenView.View() is { } view && _steering.Steer(hero, view, leg, tolerance) || Time.realtimeSinceStartup >= end, seconds))
+            var last = i == legs.Length - 1;
+            var leg = legs[i];
+            var tolerance = last ? ArrivalTolerance : ArrivalTolerance * 3f;
+            foreach (var frame in _wait.Until(() => ScreenView.View() is { } view && _steering.Steer(hero, view, leg, tolerance, stop: last)
+                || Time.realtimeSinceStartup >= end, end - Time.realtimeSinceStartup))
                 yield return frame;
             if (Time.realtimeSinceStartup >= end)
             {
-                _steering.Release();
-                Fail(FormattableString.Invariant($"the hero did not reach {target} in {seconds:0} s (stuck at {hero.position})"));
+                Fail(FormattableString.Invariant($"the hero did not reach {legs[^1]} in time (stuck at {hero.position})"));
                 yield break;
             }
         }
-        _steering.Release();
-        if (!land) yield break;
-        foreach (var frame in Press(FlyButton, () => !ctrl.PlayerState() && ctrl.Grounded, TakeOffPatience)) yield return frame;
-        if (!ctrl.Grounded) Fail("the hero did not land with the fly button");
     }
 
     /// <summary>Lets go of every axis the flight held.</summary>

@@ -21,14 +21,17 @@ public sealed class FlightSteering
     private const float LookPerFrame = 4f;
     private const float SightSpan = 0.07f;
     private const float FlySpeed = 7.5f;
-    private const float CoastLength = FlySpeed / CoastDrag;
     private const float FullSpeed = FlySpeed * 0.85f;
     private const float StillSpeed = 0.4f;
+    private const float TurnInPlace = 35f;
 
     private readonly InputState _input;
     private Vector3 _lastPosition;
     private float _lastTime = -1f;
     private bool _coasting;
+    private float _coastSeconds = 1f / CoastDrag;
+    private Vector3 _releasedAt;
+    private float _releaseSpeed = 1f;
     private bool _backingOff;
 
     public FlightSteering(InputState input) => _input = input;
@@ -38,56 +41,83 @@ public sealed class FlightSteering
 
     /// <summary>
     /// One frame of steering towards <paramref name="target"/>; true once the hero hangs still within
-    /// <paramref name="tolerance"/> of it with the stick let go.
+    /// <paramref name="tolerance"/> of it with the stick let go, or (when it need not <paramref name="stop"/>)
+    /// as soon as it passes within it.
     /// </summary>
-    public bool Steer(Transform hero, Transform view, Vector3 target, float tolerance)
+    public bool Steer(Transform hero, Transform view, Vector3 target, float tolerance, bool stop = true)
     {
         Watch(hero.position);
         var way = target - hero.position;
         var distance = way.Length();
+        if (!stop)
+        {
+            _coasting = _backingOff = false;
+            Drive(hero, view, way);
+            return distance <= tolerance;
+        }
         var speed = velocity.Length();
         if (_coasting)
         {
             Hold(0f, 0f, 0f, 0f);
             if (speed > StillSpeed) return false;
+            // How far a coast really carries, learnt from the last one, as a player gets the feel of it.
+            _coastSeconds = Vector3.Distance(_releasedAt, hero.position) / _releaseSpeed;
             if (distance <= tolerance) return true;
             _coasting = false;
-            _backingOff = distance < CoastLength;
+            _backingOff = distance < FlySpeed * _coastSeconds;
         }
 
         // The hero only ever flies at full speed, and it stops a coasting length after the stick is let go:
         // so the stick goes when the coast ends on the point, and from too close it first backs away.
         var atSpeed = speed > FullSpeed;
-        if (atSpeed && Vector3.Distance(hero.position + velocity / CoastDrag, target) <= tolerance * 0.7f)
+        if (atSpeed && Vector3.Distance(hero.position + velocity * _coastSeconds, target) <= tolerance * 0.7f)
         {
             _coasting = true;
+            _releasedAt = hero.position;
+            _releaseSpeed = speed;
             Hold(0f, 0f, 0f, 0f);
             return false;
         }
-        if (atSpeed && !_backingOff && distance < CoastLength - tolerance) _backingOff = true;
-        if (_backingOff && distance >= CoastLength + 1f) _backingOff = false;
-        Drive(hero, view, _backingOff ? -way : way);
+        var coast = FlySpeed * _coastSeconds;
+        if (atSpeed && !_backingOff && distance < coast - tolerance) _backingOff = true;
+        if (_backingOff && distance >= coast * 2f) _backingOff = false;
+        if (_backingOff) BackOff(view, way);
+        else Drive(hero, view, way);
         return false;
+    }
+
+    // Straight back or ahead along the view, level, whichever goes away from the point: no turning needed.
+    private void BackOff(Transform view, Vector3 way)
+    {
+        var away = Vector3.Dot(Flat(view.forward), new Vector3(-way.X, 0f, -way.Z)) >= 0f ? 1f : -1f;
+        Hold(0f, away, 0f, Tilt(view, 0f));
     }
 
     private void Drive(Transform hero, Transform view, Vector3 way)
     {
         var flat = new Vector3(way.X, 0f, way.Z);
-        var (h, v) = Split(flat, Flat(hero.right), Flat(view.forward));
-
-        // Turn the hero towards the way so that the view ahead (and with it the climb) points along it.
-        var turn = Mathf.DeltaAngle(Yaw(hero.forward), Yaw(flat));
-        var lookX = Math.Clamp(turn / 20f, -1f, 1f);
-
-        // With the way almost straight up or down, go forward and let the view's tilt do the climbing.
-        if (flat.Length() < 0.5f) (h, v) = (0f, 1f);
-
-        // Climbing or diving comes from the view's tilt along the forward part of the stick.
         var slope = MathF.Atan2(way.Y, Math.Max(flat.Length(), 0.01f)) * (180f / MathF.PI);
-        var tilt = Math.Clamp(v < 0f ? slope : -slope, HighestLook, LowestLook);
-        var lookY = Math.Clamp((Pitch(view.forward) - tilt) / LookPerFrame, -1f, 1f);
-        Hold(h, v, lookX, lookY);
+
+        // Far off the view's heading, let go of the stick: the view then swings round freely with the look
+        // pad, and the hero turns to it as soon as the stick is held again. Only what is ahead can be climbed to.
+        var off = Mathf.DeltaAngle(Yaw(view.forward), Yaw(flat));
+        if (flat.Length() > 1f && MathF.Abs(off) > TurnInPlace)
+        {
+            Hold(0f, 0f, Math.Clamp(off / LookPerFrame * 0.5f, -1f, 1f), Tilt(view, -slope));
+            return;
+        }
+
+        var (h, v) = Split(flat, Flat(hero.right), Flat(view.forward));
+        // Keep the hero turning towards the way so that the view (which trails him) stays on it.
+        var lookX = Math.Clamp(Mathf.DeltaAngle(Yaw(hero.forward), Yaw(flat)) / 20f, -1f, 1f);
+        if (flat.Length() < 0.5f) (h, v) = (0f, 1f);
+        // Climbing or diving comes from the view's tilt along the forward part of the stick.
+        Hold(h, v, lookX, Tilt(view, v < 0f ? slope : -slope));
     }
+
+    // The look pad's up or down that brings the view's tilt to the wanted one.
+    private static float Tilt(Transform view, float wanted) =>
+        Math.Clamp((Pitch(view.forward) - Math.Clamp(wanted, HighestLook, LowestLook)) / LookPerFrame, -1f, 1f);
 
     /// <summary>Lets go of the stick and the look pad.</summary>
     public void Release()
