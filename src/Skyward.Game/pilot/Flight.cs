@@ -29,9 +29,13 @@ public sealed class Flight
     /// <summary>Why the last trip did not end where it should, or null.</summary>
     public string? failure { get; private set; }
 
-    /// <summary>Flies the hero to <paramref name="target"/>; with <paramref name="land"/> it ends standing there.</summary>
-    public IEnumerable To(Transform hero, Vector3 target, float seconds, bool land = true)
+    /// <summary>
+    /// Flies the hero to <paramref name="target"/>; with <paramref name="land"/> it ends standing there. The
+    /// trip ends early once <paramref name="arrived"/> holds (a spot that takes the hero down itself).
+    /// </summary>
+    public IEnumerable To(Transform hero, Vector3 target, float seconds, bool land = true, Func<bool>? arrived = null)
     {
+        arrived ??= static () => false;
         failure = null;
         var end = Time.realtimeSinceStartup + seconds;
         var ctrl = hero.GetComponent<HeroCtrl>()!;
@@ -40,14 +44,14 @@ public sealed class Flight
             foreach (var frame in Press(FlyButton, () => ctrl.PlayerState(), TakeOffPatience)) yield return frame;
             if (!ctrl.PlayerState())
             {
-                Fail("the hero did not take off with the fly button");
+                Fail(PilotHands.Shown(FlyButton) ? "the hero did not take off with the fly button" : "the fly button is not shown");
                 yield break;
             }
         }
 
-        foreach (var frame in Legs(hero, Route(hero.position, target), end)) yield return frame;
+        foreach (var frame in Legs(hero, Route(hero.position, target), end, arrived)) yield return frame;
         _steering.Release();
-        if (failure is not null || !land) yield break;
+        if (failure is not null || !land || arrived()) yield break;
         foreach (var frame in Press(FlyButton, () => !ctrl.PlayerState() && ctrl.Grounded, TakeOffPatience)) yield return frame;
         if (!ctrl.Grounded) Fail("the hero did not land with the fly button");
     }
@@ -66,14 +70,14 @@ public sealed class Flight
         return [(from + along * rise) with { Y = cruise }, (hover - along * fall) with { Y = cruise }, hover];
     }
 
-    private IEnumerable Legs(Transform hero, Vector3[] legs, float end)
+    private IEnumerable Legs(Transform hero, Vector3[] legs, float end, Func<bool> arrived)
     {
-        for (var i = 0; i < legs.Length; i++)
+        for (var i = 0; i < legs.Length && !arrived(); i++)
         {
             var last = i == legs.Length - 1;
             var leg = legs[i];
             var tolerance = last ? ArrivalTolerance : ArrivalTolerance * 3f;
-            foreach (var frame in _wait.Until(() => ScreenView.View() is { } view && _steering.Steer(hero, view, leg, tolerance, stop: last)
+            foreach (var frame in _wait.Until(() => arrived() || ScreenView.View() is { } view && _steering.Steer(hero, view, leg, tolerance, stop: last)
                 || Time.realtimeSinceStartup >= end, end - Time.realtimeSinceStartup))
                 yield return frame;
             if (Time.realtimeSinceStartup >= end)

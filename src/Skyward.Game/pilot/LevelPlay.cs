@@ -21,12 +21,14 @@ public sealed class LevelPlay
     private const float GunRange = 22f;
     private const float AimedWithin = 2.5f;
     private const float FistReach = 1.3f;
+    private const float ServedRadius = 5f;
 
     private readonly PilotHands _hands;
     private readonly PilotWait _wait;
     private readonly Flight _flight;
     private readonly GunSight _sight;
     private readonly FootSteering _feet;
+    private readonly List<Vector3> _servedSpots = new();
 
     public LevelPlay(PilotHands hands, PilotWait wait, InputState input)
     {
@@ -49,6 +51,7 @@ public sealed class LevelPlay
     {
         var end = Time.realtimeSinceStartup + seconds;
         wavesCleared = 0;
+        _servedSpots.Clear();
         var enemiesUp = false;
         while (!ResultShown && failure is null && enough?.Invoke() != true)
         {
@@ -76,6 +79,8 @@ public sealed class LevelPlay
         }
         if (_hands.Tap(PickUpButton))
         {
+            // The minimap may go on marking a spot already served; the pilot remembers where it picked up.
+            _servedSpots.Add(player.position);
             foreach (var frame in _wait.Until(() => !PilotHands.Showing(PickUpButton) || ResultShown, PickUpPatience)) yield return frame;
             yield break;
         }
@@ -84,15 +89,17 @@ public sealed class LevelPlay
             var moves = PilotHands.Showing(PunchButton) ? Fight(player, view, enemy) : Shoot(player, enemy);
             foreach (var frame in moves) yield return frame;
         }
-        else if (ScreenView.PickUpSpot() is { } spot && player.GetComponent<HeroCtrl>() is not null)
+        else if (ScreenView.PickUpSpot() is { } spot && !Served(spot) && player.GetComponent<HeroCtrl>() is not null)
         {
-            foreach (var frame in Trip(player, spot, "the pick-up spot")) yield return frame;
+            foreach (var frame in Trip(player, spot, "the pick-up spot", () => PilotHands.Shown(PickUpButton) || ResultShown)) yield return frame;
+            if (failure is not null) yield break;
             foreach (var frame in _wait.Until(() => PilotHands.Shown(PickUpButton) || ResultShown, PickUpPatience)) yield return frame;
             if (_wait.timedOut) failure = "the pick-up button did not show at the pick-up spot";
         }
         else if (ScreenView.DropSpot() is { } drop && player.GetComponent<HeroCtrl>() is not null)
         {
-            foreach (var frame in Trip(player, drop, "the drop spot")) yield return frame;
+            foreach (var frame in Trip(player, drop, "the drop spot", () => ResultShown || ScreenView.DropSpot() != drop)) yield return frame;
+            if (failure is not null) yield break;
             foreach (var frame in _wait.Until(() => ResultShown || ScreenView.DropSpot() != drop, PickUpPatience)) yield return frame;
             if (_wait.timedOut) failure = "landing on the drop spot did nothing";
         }
@@ -102,9 +109,11 @@ public sealed class LevelPlay
         }
     }
 
-    private IEnumerable Trip(Transform hero, Vector3 spot, string where)
+    private bool Served(Vector3 spot) => _servedSpots.Exists(s => Vector3.Distance(s, spot) < ServedRadius);
+
+    private IEnumerable Trip(Transform hero, Vector3 spot, string where, Func<bool> arrived)
     {
-        foreach (var frame in _flight.To(hero, spot, TripSeconds)) yield return frame;
+        foreach (var frame in _flight.To(hero, spot, TripSeconds, arrived: arrived)) yield return frame;
         if (_flight.failure is { } why) failure = $"on the way to {where}: {why}";
     }
 
