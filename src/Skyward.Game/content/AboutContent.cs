@@ -15,15 +15,15 @@ public static class AboutContent
         var about = screen.AddComponent<AboutUsHandler>();
         var t = screen.transform;
         UiKit.Heading(t, "About");
-        UiKit.Panel(t, "Box", new Vector2(0, 30), new Vector2(900, 440));
-        UiKit.Label(t, "AboutText", AboutText, new Vector2(0, 120), new Vector2(820, 220), 26, TextAnchor.UpperLeft);
+        UiKit.Panel(t, "Box", new Vector2(0, 30), new Vector2(1020, 440));
+        UiKit.Label(t, "AboutText", AboutText, new Vector2(0, 120), new Vector2(940, 220), 26, TextAnchor.UpperLeft);
         UiKit.QuietButton(t, "FbButton", "Fan page", new Vector2(-375, -40), PageButton, about, nameof(AboutUsHandler.Fb));
         UiKit.QuietButton(t, "YtButton", "Videos", new Vector2(-125, -40), PageButton, about, nameof(AboutUsHandler.Yt));
         UiKit.QuietButton(t, "GplusButton", "Community", new Vector2(125, -40), PageButton, about, nameof(AboutUsHandler.Gplus));
         UiKit.QuietButton(t, "TwButton", "News", new Vector2(375, -40), PageButton, about, nameof(AboutUsHandler.Tw));
         UiKit.Button(t, "MoreAppsButton", "More games", new Vector2(-150, -130), new Vector2(260, 66), about, nameof(AboutUsHandler.MoreAppsButton), icon: SpriteShape.Robot);
         UiKit.QuietButton(t, "PrivacyPolicyButton", "Privacy policy", new Vector2(150, -130), new Vector2(260, 66), about, nameof(AboutUsHandler.PrivacyPolicy));
-        UiKit.QuietButton(t, "BackButton", "Back", new Vector2(-520, -310), new Vector2(200, 64), about, nameof(AboutUsHandler.BackButtonClicked), icon: SpriteShape.ArrowLeft);
+        UiKit.BackButton(t, "BackButton", about, nameof(AboutUsHandler.BackButtonClicked));
         return screen;
     }
 }

@@ -26,8 +26,7 @@ public static class LevelSelectionContent
         list.gameObject.AddComponent<AutoScrollVertical>();
         selection.levelCards = scroll.content.transform;
 
-        UiKit.QuietButton(t, "backButton", "Back", new Vector2(-520, -310), new Vector2(200, 64), selection,
-            nameof(LevelSelectionScript.backButtonPressed), icon: SpriteShape.ArrowLeft);
+        UiKit.BackButton(t, "backButton", selection, nameof(LevelSelectionScript.backButtonPressed));
         selection.InternetPanel = InternetPanel(t);
         return selection;
     }

@@ -6,7 +6,9 @@ namespace Skyward.Game.Content;
 /// </summary>
 public static class MainMenuContent
 {
-    private static readonly Vector2 RowButton = new(200, 64);
+    private const float RowPitch = 240;
+    private const float RowY = -196;
+    private static readonly Vector2 RowButton = new(222, 64);
 
     public static MainMenuHandler Build(Transform canvas)
     {
@@ -21,17 +23,18 @@ public static class MainMenuContent
             nameof(MainMenuHandler.TrainingButtonClicked), icon: SpriteShape.Hand);
         menu.trainingBadge = Badge(training.transform, "NEW", new Vector2(140, 34));
 
-        UiKit.QuietButton(t, "SettingsButton", "Settings", new Vector2(-440, -250), RowButton, menu, nameof(MainMenuHandler.SettingsButtonClicked));
-        UiKit.QuietButton(t, "RateUsButton", "Rate us", new Vector2(-220, -250), RowButton, menu, nameof(MainMenuHandler.RateUs), icon: SpriteShape.Star);
-        UiKit.QuietButton(t, "MoreGamesButton", "More games", new Vector2(0, -250), RowButton, menu, nameof(MainMenuHandler.MoreGames), icon: SpriteShape.Robot);
-        UiKit.QuietButton(t, "AboutButton", "About", new Vector2(220, -250), RowButton, menu, nameof(MainMenuHandler.AboutButtonClicked));
-        UiKit.QuietButton(t, "PrivacyPolicyButton", "Privacy", new Vector2(440, -250), RowButton, menu, nameof(MainMenuHandler.PrivacyPolicy));
+        // The row sits above the bottom banner's strip, wide enough for "More games" on one line.
+        UiKit.QuietButton(t, "SettingsButton", "Settings", RowPosition(-2), RowButton, menu, nameof(MainMenuHandler.SettingsButtonClicked));
+        UiKit.QuietButton(t, "RateUsButton", "Rate us", RowPosition(-1), RowButton, menu, nameof(MainMenuHandler.RateUs), icon: SpriteShape.Star);
+        UiKit.QuietButton(t, "MoreGamesButton", "More games", RowPosition(0), RowButton, menu, nameof(MainMenuHandler.MoreGames));
+        UiKit.QuietButton(t, "AboutButton", "About", RowPosition(1), RowButton, menu, nameof(MainMenuHandler.AboutButtonClicked));
+        UiKit.QuietButton(t, "PrivacyPolicyButton", "Privacy", RowPosition(2), RowButton, menu, nameof(MainMenuHandler.PrivacyPolicy));
         UiKit.QuietButton(t, "ExitButton", "", new Vector2(585, 305), new Vector2(70, 70), menu, nameof(MainMenuHandler.ExitButtonClicked), icon: SpriteShape.Close);
 
         var viewer = screen.AddComponent<GUIDataViewer>();
-        viewer.AppDetailsValues = UiKit.Label(t, "AppDetailsValues", "", new Vector2(-470, -325), new Vector2(300, 30), 18,
+        viewer.AppDetailsValues = UiKit.Label(t, "AppDetailsValues", "", new Vector2(-470, -250), new Vector2(300, 30), 18,
             TextAnchor.MiddleLeft, color: UiPalette.TextDim);
-        viewer.Result = UiKit.Label(t, "Result", "", new Vector2(300, -325), new Vector2(640, 30), 18, TextAnchor.MiddleRight, color: UiPalette.TextDim);
+        viewer.Result = UiKit.Label(t, "Result", "", new Vector2(300, -250), new Vector2(640, 30), 18, TextAnchor.MiddleRight, color: UiPalette.TextDim);
 
         menu.UpdatePanel = UpdatePanel(t, menu, viewer);
         viewer.UpdatePanel = menu.UpdatePanel;
@@ -46,7 +49,7 @@ public static class MainMenuContent
         var screen = UiKit.Screen(canvas, "LoadingAdsPanel");
         screen.AddComponent<HideLoadingAdsPanel>().LevelSelection = levelSelection;
         UiKit.Heading(screen.transform, "Get ready");
-        UiKit.Label(screen.transform, "Status", "Opening the city map...", new Vector2(0, -260), new Vector2(700, 50), 30, color: UiPalette.TextDim);
+        UiKit.Label(screen.transform, "Status", "Opening the city map...", new Vector2(0, -220), new Vector2(700, 50), 30, color: UiPalette.TextDim);
         return screen;
     }
 
@@ -72,7 +75,7 @@ public static class MainMenuContent
     private static GameObject RateUsDialogue(Transform parent)
     {
         var dialogue = UiKit.Dialogue(parent, "rateUsDialogue", "Enjoying Skyward?",
-            "A rating in the store helps other players find the game.", new Vector2(700, 420));
+            "A rating in the store helps other players find the game.", new Vector2(660, 420));
         var rate = dialogue.AddComponent<RateUsHandler>();
         var t = dialogue.transform;
         UiKit.Button(t, "RateUsButton", "Rate", new Vector2(-150, -60), new Vector2(260, 68), rate, nameof(RateUsHandler.RateUsClicked), icon: SpriteShape.Star);
@@ -81,6 +84,8 @@ public static class MainMenuContent
         UiKit.QuietButton(t, "NeverButton", "Never ask", new Vector2(150, -145), new Vector2(260, 60), rate, nameof(RateUsHandler.NeverClicked));
         return dialogue;
     }
+
+    private static Vector2 RowPosition(int slot) => new(slot * RowPitch, RowY);
 
     private static GameObject Badge(Transform button, string text, Vector2 position)
     {

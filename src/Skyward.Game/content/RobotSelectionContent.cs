@@ -14,7 +14,10 @@ public static class RobotSelectionContent
     private static readonly float[] Power = [0.45f, 0.55f, 0.75f, 0.85f, 1f];
     private static readonly int[] Prices = [0, 300, 600, 1000, 1500];
 
-    private static readonly Vector2 Picture = new(-280, 30);
+    // The medium rectangle stands on the left edge below the heading, so the stage and its arrows keep to its right.
+    private const float StageSize = 330;
+    private const float ArrowReach = 205;
+    private static readonly Vector2 Picture = new(-80, 20);
     private static readonly Vector2 DialogueSize = new(620, 340);
 
     public static RobotSelectionHandler Build(Transform canvas)
@@ -27,41 +30,40 @@ public static class RobotSelectionContent
         UiKit.Icon(t, "coinIcon", SpriteShape.Coin, new Vector2(470, 300), new Vector2(48, 48), UiPalette.Gold);
         robots.totalCoinsText = UiKit.Label(t, "totalCoinsText", "0", new Vector2(560, 300), new Vector2(120, 50), 32, TextAnchor.MiddleLeft, bold: true);
 
-        UiKit.Panel(t, "stage", Picture, new Vector2(420, 420), UiPalette.PanelInset);
+        UiKit.Panel(t, "stage", Picture, new Vector2(StageSize, StageSize), UiPalette.PanelInset);
         robots.robotSprites = Looks.Select((look, i) =>
         {
-            var picture = UiKit.Icon(t, $"robot{i}", SpriteShape.Robot, Picture, new Vector2(300, 300), look).gameObject;
+            var picture = UiKit.Icon(t, $"robot{i}", SpriteShape.Robot, Picture, new Vector2(StageSize - 70, StageSize - 70), look).gameObject;
             picture.SetActive(i == 0);
             return picture;
         }).ToArray();
         robots.selectedImage = SelectedMark(t);
-        robots.leftArrow = UiKit.QuietButton(t, "ArrowLeftButton", "", Picture + new Vector2(-250, 0), new Vector2(76, 100), robots,
+        robots.leftArrow = UiKit.QuietButton(t, "ArrowLeftButton", "", Picture + new Vector2(-ArrowReach, 0), new Vector2(76, 100), robots,
             nameof(RobotSelectionHandler.ArrowClicked), true, SpriteShape.ArrowLeft).gameObject;
-        robots.rightArrow = UiKit.QuietButton(t, "ArrowRightButton", "", Picture + new Vector2(250, 0), new Vector2(76, 100), robots,
+        robots.rightArrow = UiKit.QuietButton(t, "ArrowRightButton", "", Picture + new Vector2(ArrowReach, 0), new Vector2(76, 100), robots,
             nameof(RobotSelectionHandler.ArrowClicked), false, SpriteShape.ArrowRight).gameObject;
         robots.leftArrow.SetActive(false);
 
-        UiKit.Panel(t, "details", new Vector2(280, 60), new Vector2(520, 360));
+        UiKit.Panel(t, "details", new Vector2(405, 60), new Vector2(430, 360));
         robots.stamina = Stat(t, "stamina", "Stamina", 180);
         robots.health = Stat(t, "health", "Health", 110);
         robots.energy = Stat(t, "energy", "Energy", 40);
         robots.power = Stat(t, "power", "Power", -30);
-        UiKit.Icon(t, "priceIcon", SpriteShape.Coin, new Vector2(120, -90), new Vector2(40, 40), UiPalette.Gold);
-        robots.cost = UiKit.Label(t, "cost", "0", new Vector2(240, -90), new Vector2(200, 44), 32, TextAnchor.MiddleLeft, bold: true);
+        UiKit.Icon(t, "priceIcon", SpriteShape.Coin, new Vector2(235, -90), new Vector2(40, 40), UiPalette.Gold);
+        robots.cost = UiKit.Label(t, "cost", "0", new Vector2(367, -90), new Vector2(200, 44), 32, TextAnchor.MiddleLeft, bold: true);
         robots.staminaDetails = Stamina;
         robots.healthDetails = Health;
         robots.energyDetails = Energy;
         robots.powerDetails = Power;
         robots.costDetails = Prices;
 
-        var buy = UiKit.Button(t, "BuyButton", "Buy", new Vector2(280, -220), new Vector2(300, 86), robots,
+        var buy = UiKit.Button(t, "BuyButton", "Buy", new Vector2(405, -200), new Vector2(300, 86), robots,
             nameof(RobotSelectionHandler.BuyClicked), icon: SpriteShape.Coin).gameObject;
         UiKit.Pulse(buy);
         robots.buyButton = buy;
-        robots.selectButton = UiKit.Button(t, "SelectButton", "Select", new Vector2(280, -220), new Vector2(300, 86), robots,
+        robots.selectButton = UiKit.Button(t, "SelectButton", "Select", new Vector2(405, -200), new Vector2(300, 86), robots,
             nameof(RobotSelectionHandler.SelectClicked), icon: SpriteShape.Fly).gameObject;
-        robots.backButton = UiKit.QuietButton(t, "BackButton", "Back", new Vector2(-520, -310), new Vector2(200, 64), robots,
-            nameof(RobotSelectionHandler.BackClicked), icon: SpriteShape.ArrowLeft).gameObject;
+        robots.backButton = UiKit.BackButton(t, "BackButton", robots, nameof(RobotSelectionHandler.BackClicked)).gameObject;
 
         Dialogues(t, robots);
         return robots;
@@ -94,13 +96,13 @@ public static class RobotSelectionContent
 
     private static Image Stat(Transform t, string name, string caption, float y)
     {
-        UiKit.Label(t, name + "Caption", caption, new Vector2(110, y), new Vector2(150, 40), 26, TextAnchor.MiddleLeft);
-        return UiKit.Bar(t, name, new Vector2(340, y), new Vector2(300, 26), UiPalette.Good);
+        UiKit.Label(t, name + "Caption", caption, new Vector2(285, y), new Vector2(130, 40), 26, TextAnchor.MiddleLeft);
+        return UiKit.Bar(t, name, new Vector2(485, y), new Vector2(230, 26), UiPalette.Good);
     }
 
     private static GameObject SelectedMark(Transform t)
     {
-        var mark = UiKit.Panel(t, "selectedImage", Picture + new Vector2(0, -175), new Vector2(200, 44), UiPalette.Good);
+        var mark = UiKit.Panel(t, "selectedImage", Picture + new Vector2(0, 35 - StageSize / 2), new Vector2(200, 44), UiPalette.Good);
         mark.raycastTarget = false;
         UiKit.Label(mark.transform, "Label", "Selected", Vector2.Zero, new Vector2(190, 40), 24, bold: true);
         return mark.gameObject;

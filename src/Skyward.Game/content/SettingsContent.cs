@@ -16,7 +16,7 @@ public static class SettingsContent
         panel.soundSlider = UiKit.Slider(t, "soundSlider", new Vector2(120, 40), new Vector2(380, 26), panel, nameof(settings.SoundSliderValueChanged));
         UiKit.Button(t, "RateUsButton", "Rate us", new Vector2(-150, -100), new Vector2(260, 70), panel, nameof(settings.RateUsClicked), icon: SpriteShape.Star);
         UiKit.QuietButton(t, "PrivacyPolicyButton", "Privacy policy", new Vector2(150, -100), new Vector2(260, 70), panel, nameof(settings.PrivacyPolicyClicked));
-        UiKit.QuietButton(t, "BackButton", "Back", new Vector2(-520, -310), new Vector2(200, 64), panel, nameof(settings.BackButtonClicked), icon: SpriteShape.ArrowLeft);
+        UiKit.BackButton(t, "BackButton", panel, nameof(settings.BackButtonClicked));
         return screen;
     }
 }
