@@ -9,7 +9,7 @@ public static class LevelSelectionContent
     private const int Columns = 4;
     private static readonly Vector2 CardSize = new(230, 150);
     private static readonly Vector2 CardPitch = new(250, 170);
-    private static readonly Vector2 ListSize = new(1020, 490);
+    private static readonly Vector2 ListSize = new(1020, 470);
 
     public static LevelSelectionScript Build(Transform canvas)
     {
@@ -18,7 +18,7 @@ public static class LevelSelectionContent
         var t = screen.transform;
         UiKit.Heading(t, "Choose a level");
 
-        var list = UiKit.Panel(t, "levelList", new Vector2(0, -20), ListSize, UiPalette.PanelInset);
+        var list = UiKit.Panel(t, "levelList", new Vector2(0, -10), ListSize, UiPalette.PanelInset);
         var scroll = list.gameObject.AddComponent<ScrollRect>();
         list.gameObject.AddComponent<Mask>();
         scroll.horizontal = false;

@@ -52,7 +52,7 @@ public static class UiKit
         var go = FullScreen(parent, name);
         go.SetActive(false);
         go.AddComponent<Image>().color = UiPalette.Scrim;
-        Panel(go.transform, "Box", Vector2.Zero, size);
+        Panel(go.transform, "Box", Vector2.Zero, size, UiPalette.DialogueBox);
         Label(go.transform, "Title", title, new Vector2(0, size.Y / 2 - 46), new Vector2(size.X - 40, 56), 34, bold: true);
         if (message.Length > 0) Label(go.transform, "Message", message, new Vector2(0, 10), new Vector2(size.X - 60, size.Y - 190), 24);
         return go;

@@ -13,6 +13,9 @@ public static class UiPalette
     public static readonly Color Good = new(0.36f, 0.86f, 0.42f);
     public static readonly Color Locked = new(0.02f, 0.03f, 0.08f, 0.78f);
 
+    /// <summary>A dialogue's box is solid, so the buttons of the screen beneath do not show through its text.</summary>
+    public static readonly Color DialogueBox = new(0.05f, 0.1f, 0.24f);
+
     /// <summary>What a dialogue lays over the screen beneath it; it also takes the pointer off that screen.</summary>
     public static readonly Color Scrim = new(0f, 0f, 0.02f, 0.62f);
 
