@@ -16,10 +16,10 @@ public static class ConsentScene
         var t = screen.transform;
         UiKit.DuskSky(t);
         UiKit.Panel(t, "Box", new Vector2(0, 10), new Vector2(860, 560));
-        UiKit.Label(t, "Heading", "Before you play", new Vector2(0, 220), new Vector2(780, 70), 44, bold: true);
-        UiKit.Label(t, "ConsentText", ConsentText, new Vector2(0, 50), new Vector2(760, 250), 25, TextAnchor.UpperLeft);
-        UiKit.Button(t, "ConsentAcceptButton", "Accept", new Vector2(-180, -140), new Vector2(300, 80), consent, nameof(ConsentScreen.ConsentAccept));
-        UiKit.QuietButton(t, "ConsentDeclineButton", "Decline", new Vector2(180, -140), new Vector2(300, 80), consent, nameof(ConsentScreen.ConsentDecline));
-        UiKit.QuietButton(t, "pirvacypolicyButton", "Privacy policy", new Vector2(0, -230), new Vector2(300, 56), consent, nameof(ConsentScreen.pirvacypolicy));
+        UiKit.Label(t, "Heading", "Before you play", new Vector2(0, 232), new Vector2(780, 70), 44, bold: true);
+        UiKit.Label(t, "ConsentText", ConsentText, new Vector2(0, 60), new Vector2(760, 250), 25, TextAnchor.UpperLeft);
+        UiKit.Button(t, "ConsentAcceptButton", "Accept", new Vector2(-180, -118), new Vector2(300, 80), consent, nameof(ConsentScreen.ConsentAccept));
+        UiKit.QuietButton(t, "ConsentDeclineButton", "Decline", new Vector2(180, -118), new Vector2(300, 80), consent, nameof(ConsentScreen.ConsentDecline));
+        UiKit.QuietButton(t, "pirvacypolicyButton", "Privacy policy", new Vector2(0, -208), new Vector2(300, 56), consent, nameof(ConsentScreen.pirvacypolicy));
     }
 }
