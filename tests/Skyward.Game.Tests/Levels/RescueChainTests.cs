@@ -49,7 +49,13 @@ public class RescueChainTests
         Assert.True(final.GetComponent<BoxCollider>()!.isTrigger);
         Assert.NotNull(final.transform.GetChild(1).GetComponent<SkinnedMeshRenderer>());
         Assert.All(model.GetComponentsInChildren<DropPerson>(true), d => Assert.NotNull(d.ObjectiveAlert));
-        Assert.Equal(model.transform.Find("PickingPosition"), model.GetComponent<LevelModel>()!.pickingPosition);
+        // the hub puts the hero, and the minimap points, where the level (or the trio's black-out) announces
+        Vector3[] announced =
+        [
+            model.GetComponent<LevelModel>()!.pickingPosition!.position,
+            .. model.GetComponents<TriosLevelHandler>().Select(t => t.pickingPosition2.transform.position),
+        ];
+        Assert.All(pickUps, p => Assert.Contains(announced, a => Vector3.Distance(a, p.transform.position) < RescueKit.SpotSize / 2f));
     }
 
     [Theory]

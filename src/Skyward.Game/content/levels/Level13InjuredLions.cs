@@ -4,7 +4,7 @@ namespace Skyward.Game.Content.Levels;
 
 /// <summary>
 /// Level 13, the injured lions. Two lions fight in their clearing until both collapse, badly mauled. The hero
-/// carries the first to the camp's stretcher; once she is laid on it, the second lion's spot lights up again and
+/// carries the first to the camp's stretcher; once she is laid on it, the spot by the second lion lights up and
 /// the hero brings him to the rangers beside it.
 /// </summary>
 public static class Level13InjuredLions
@@ -22,15 +22,17 @@ public static class Level13InjuredLions
         lions.delay = FightLength;
         lions.LevelCamera = stage.LevelCamera;
         lions.cutSceneCam = stage.CutSceneCamera(clearing + new Vector3(9f, 4f, -10f), clearing);
-        Vector3 lion1 = clearing + new Vector3(-2.5f, 0f, 0f);
-        Vector3 lion2 = clearing + new Vector3(2.5f, 0f, 0f);
+        Vector3 lion1 = clearing + new Vector3(-1.8f, 0f, 0f);
+        Vector3 lion2 = clearing + new Vector3(1.8f, 0f, 0f);
         var lioness = Fighter(Kit.Lion(stage.root, "lion1", lion1, 90f, maned: false));
         var lion = Fighter(Kit.Lion(stage.root, "lion2", lion2, -90f));
 
-        // both spots show when the fight is over; the hero is put between them whichever he lands in
+        // one place to land by the two lions: the first lion's spot shows when the fight is over, the second
+        // lion's takes its place once the first is on the stretcher
         var spots = stage.Group("pickingPoint", active: false);
         lions.pickingPoint = spots;
-        stage.HeroPicksUpAt(clearing + new Vector3(0f, 0f, -3.5f), clearing);
+        var spot = clearing + new Vector3(0f, 0f, -3f);
+        stage.HeroPicksUpAt(spot, clearing);
         var held1 = stage.HeldAnimal("lionInHand1", hands => Kit.Lion(hands, "lionInHand1", Vector3.Zero, 90f, maned: false, BeastState.Carried));
         var held2 = stage.HeldAnimal("lionInHand2", hands => Kit.Lion(hands, "lionInHand2", Vector3.Zero, 90f, maned: true, BeastState.Carried));
         stage.Persons.level14LyingLion1 = lioness;
@@ -42,11 +44,11 @@ public static class Level13InjuredLions
         var secondDrop = camp + new Vector3(-3.5f, 0f, 0f);
         var finalSpot = stage.FinalDropSpot(secondDrop, Kit.Lion(stage.root, "lionByStretcher", secondDrop + new Vector3(0f, 0f, 3f), 0f,
             state: BeastState.Lie));
-        var pickUp2 = RescueKit.PickUpSpot(spots.transform, lion2 + new Vector3(0f, 0f, -3.5f), finalSpot).gameObject;
+        var pickUp2 = LevelStage.Hidden(RescueKit.PickUpSpot(spots.transform, spot, finalSpot)).gameObject;
         var onStretcher = LevelStage.Hidden(Kit.Lion(stage.root, "lionOnStretcher", JungleMap.StretcherBed, 0f, maned: false, BeastState.Lie));
         var ranger = LevelStage.Hidden(Kit.Person(stage.root, "campRanger", camp + new Vector3(1f, 0f, 3f), 200f, PersonRole.Ranger, seed: 5));
         var drop1 = LevelStage.Hidden(RescueKit.DropSpot(stage.root, camp + new Vector3(3f, 0f, 0f), ranger, pickUp2, held1, onStretcher)).gameObject;
-        RescueKit.PickUpSpot(spots.transform, lion1 + new Vector3(0f, 0f, -3.5f), drop1, hideSpot: pickUp2);
+        RescueKit.PickUpSpot(spots.transform, spot, drop1, hideSpot: pickUp2);
     }
 
     // A lion that fights for the length of the scene and then collapses where it stands.
