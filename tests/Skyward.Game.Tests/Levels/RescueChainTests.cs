@@ -59,6 +59,43 @@ public class RescueChainTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(14)]
+    [InlineData(15)]
+    public void EveryLegOfARescueIsOneFlightOnAFullStaminaBar(int level)
+    {
+        using var game = HeadlessGame.Start(new HeadlessOptions { FirstScene = GameScenes.GamePlay, Store = new MemoryPrefsStore() });
+        var model = game.Model(level);
+        var range = GameManager.instance!.character.GetComponent<HeroCtrl>()!.flySpeed / HudControls.StaminaDrainPerSecond;
+        var pickUps = model.GetComponentsInChildren<PickUpHandler>(true);
+        var reached = pickUps.Select(p => p.finalSpot.GetComponent<DropPerson>()!.PickingPoint_2nd).ToHashSet();
+        PickUpHandler? pickUp = pickUps.Single(p => !reached.Contains(p.gameObject));
+        var from = model.GetComponent<LevelModel>()!.startPosition.position;
+        while (pickUp is not null)
+        {
+            var drop = pickUp.finalSpot.GetComponent<DropPerson>()!;
+            foreach (var (leg, to) in (ReadOnlySpan<(string, Vector3)>)[("to the pick-up", pickUp.transform.position), ("to the drop", drop.transform.position)])
+            {
+                // a tenth kept back for the climb and the turns
+                Assert.True(Vector3.Distance(from, to) < 0.9f * range, FormattableString.Invariant($"{leg} at {to} is {Vector3.Distance(from, to):0} m, the bar flies {range:0} m"));
+                from = to;
+            }
+            pickUp = drop.PickingPoint_2nd?.GetComponent<PickUpHandler>();
+        }
+    }
+
+    [Theory]
     [InlineData(0, "level22")]
     [InlineData(2, "level3")]
     [InlineData(4, "level1")]

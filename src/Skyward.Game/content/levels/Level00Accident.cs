@@ -3,32 +3,32 @@ using Skyward.Game.Missions;
 namespace Skyward.Game.Content.Levels;
 
 /// <summary>
-/// Level 0, the accident. A car speeding north runs into a car pulling out at the south-west crossing; the
+/// Level 0, the accident. A car speeding north runs into a car pulling out at the crossing below the bank; the
 /// driver of the slow car lies dying beside the wrecks. The hero flies him to the hospital's drop pad.
 /// The traffic that would drive through the crash is taken off the loops.
 /// </summary>
 public static class Level00Accident
 {
-    private static readonly Vector3 Impact = new(-72.5f, Kit.RoadTop, -77.5f);
+    private static readonly Vector3 Impact = new(2.5f, Kit.RoadTop, -77.5f);
 
     public static void Build(LevelStage stage)
     {
         stage.Rescue();
         stage.Objective("Two cars have smashed into each other at the crossing and the driver is fading fast. " +
             "Fly him to the hospital before it is too late!");
-        stage.HeroStartsAt(new(-75f, Kit.RoadTop, -45f), Impact);
+        stage.HeroStartsAt(new(0f, Kit.RoadTop, -45f), Impact);
 
         var crash = stage.root.gameObject.AddComponent<AccidentHandler>();
         crash.timeDelay = 2f;
         crash.timeOfHit = 3f;
-        crash.cutSceneCam = stage.CutSceneCamera(new(-52f, 9f, -98f), Impact);
+        crash.cutSceneCam = stage.CutSceneCamera(new(23f, 9f, -98f), Impact);
 
         // the fast car comes up the avenue in the northbound lane and reaches the crossing as the slow one does
-        Vector3 fastFrom = new(-72.5f, Kit.RoadTop, -135f);
+        Vector3 fastFrom = new(2.5f, Kit.RoadTop, -135f);
         crash.fastCar = Kit.Car(stage.root, "fastCar", fastFrom, 0f, CarPaint.Red, moving: true);
         stage.Follow(crash.fastCar, "fastCarPath", LevelStage.SpeedToArrive(crash.timeDelay + crash.timeOfHit, fastFrom, Impact), moveOnStart: true,
             Impact);
-        Vector3 slowFrom = new(-97f, Kit.RoadTop, -77.5f);
+        Vector3 slowFrom = new(-22f, Kit.RoadTop, -77.5f);
         crash.slowCar = Kit.Car(stage.root, "slowCar", slowFrom, 90f, CarPaint.Blue, moving: true);
         stage.Follow(crash.slowCar, "slowCarPath", LevelStage.SpeedToArrive(crash.timeOfHit, slowFrom, Impact), moveOnStart: false, Impact);
 
@@ -39,7 +39,7 @@ public static class Level00Accident
         Kit.Fire(wreck.transform, "engineFire", new(0.2f, 1.1f, 0f), 0.8f);
         crash.damagedCar = LevelStage.Hidden(wreck);
 
-        Vector3 lying = new(-66f, Kit.RoadTop, -82f);
+        Vector3 lying = new(9f, Kit.RoadTop, -82f);
         crash.dyingPerson = LevelStage.Hidden(Kit.Person(stage.root, "dyingPerson", lying, 70f, PersonRole.Civilian, seed: 4, FigureState.Lie));
         Vector3 spot = lying + new Vector3(0f, 0f, 3f);
         stage.HeroPicksUpAt(spot, lying);

@@ -3,9 +3,9 @@ using Skyward.Game.Missions;
 namespace Skyward.Game.Content.Levels;
 
 /// <summary>
-/// Level 6, the kidnapping. A black car tears along the southern ring road, pulls in, throws a bound man out onto
-/// the road, slams its door and vanishes. The hero carries him to the hospital. The ring road's traffic is held
-/// back for the scene.
+/// Level 6, the kidnapping. A black car tears down the east avenue, pulls in by the bank's block, throws a bound man out
+/// onto the road, slams its door and vanishes. The hero carries him to the hospital. The avenue's traffic is
+/// held back for the scene.
 /// </summary>
 public static class Level06Kidnapping
 {
@@ -15,17 +15,17 @@ public static class Level06Kidnapping
     public static void Build(LevelStage stage)
     {
         stage.Rescue();
-        stage.Objective("Kidnappers have dumped their victim on the ring road and sped off. He is badly hurt: fly him to the hospital!");
-        Vector3 stop = new(58f, Kit.RoadTop, -152.5f);
-        Vector3 thrown = new(58f, Kit.RoadTop, -148.8f);
-        stage.HeroStartsAt(new(75f, Kit.RoadTop, -115f), thrown);
+        stage.Objective("Kidnappers have dumped their victim on the east avenue and sped off. He is badly hurt: fly him to the hospital!");
+        Vector3 stop = new(72.5f, Kit.RoadTop, -40f);
+        Vector3 thrown = new(70.8f, Kit.RoadTop, -40f);
+        stage.HeroStartsAt(new(75f, Kit.RoadTop, 30f), thrown);
 
         var kidnap = stage.root.gameObject.AddComponent<KidnapedSceneHandler>();
         kidnap.LevelCamera = stage.LevelCamera;
-        kidnap.cutSceneCam = stage.CutSceneCamera(new(72f, 5f, -138f), stop);
+        kidnap.cutSceneCam = stage.CutSceneCamera(new(64.5f, 5f, -22f), stop);
 
-        Vector3 from = new(-30f, Kit.RoadTop, -152.5f);
-        var car = Kit.Car(stage.root, "JokerCar", from, 90f, CarPaint.Black, moving: true);
+        Vector3 from = new(72.5f, Kit.RoadTop, 20f);
+        var car = Kit.Car(stage.root, "JokerCar", from, 180f, CarPaint.Black, moving: true);
         Door(car);
         kidnap.JokerCar = stage.Follow(car, "JokerCarPath", LevelStage.SpeedToArrive(4.5f, from, stop), moveOnStart: true, stop);
 
@@ -33,23 +33,23 @@ public static class Level06Kidnapping
             ThrownController(), FigureState.Normal));
         var lying = Kit.Person(stage.root, "DummyMan", thrown, 80f, PersonRole.Civilian, seed: 10, FigureState.Lie);
         kidnap.DummyMan = LevelStage.Hidden(lying);
-        Vector3 spot = thrown + new Vector3(0f, 0f, 3f);
+        Vector3 spot = thrown + new Vector3(0f, 0f, 3.2f);
         stage.HeroPicksUpAt(spot, thrown);
         kidnap.pickingSpot = stage.RescueToHospital(spot);
         stage.Persons.level6LyingPerson = lying;
         stage.Persons.level6PersonInHand = stage.HeldPerson("kidnappedManInHand", PersonRole.Civilian, seed: 10);
 
-        // cars 2 to 4 drive the ring road the kidnappers use
+        // cars 2 to 4 drive the avenue the kidnappers use
         var traffic = stage.root.gameObject.AddComponent<TrafficHandler>();
-        traffic.trafficCars = stage.Traffic(("LoopHospital", 1, CarPaint.Silver), ("LoopCentralReverse", 3, CarPaint.Green), ("LoopRing", 0, CarPaint.Red),
-            ("LoopRing", 2, CarPaint.White), ("LoopRing", 7, CarPaint.Yellow));
+        traffic.trafficCars = stage.Traffic(("LoopHospital", 1, CarPaint.Silver), ("LoopRing", 3, CarPaint.Green), ("LoopCentral", 5, CarPaint.Red),
+            ("LoopCentral", 1, CarPaint.White), ("LoopCentralReverse", 6, CarPaint.Yellow));
         traffic.civilians = stage.Pedestrians(("WalkBank", 4), ("WalkHospital", 0));
     }
 
-    // The near-side door, swung open, and the clip that slams it.
+    // The kerb-side door, swung open, and the clip that slams it.
     private static void Door(GameObject car)
     {
-        var hinge = Kit.Group(car.transform, "door", new(-0.92f, 0.35f, 0.5f));
+        var hinge = Kit.Group(car.transform, "door", new(0.92f, 0.35f, 0.5f));
         Kit.Part(hinge.transform, "panel", PrimitiveMesh.Cube, new(0f, 0.5f, -0.6f), new(0.06f, 0.9f, 1.2f), KitMaterials.Plain(new Color(0.08f, 0.08f, 0.09f)));
         hinge.transform.localRotation = Quat.Euler(0f, -70f, 0f);
         var close = new AnimationClip(DoorClose, 0.5f, WrapMode.Once);

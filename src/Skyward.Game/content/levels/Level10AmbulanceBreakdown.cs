@@ -3,7 +3,7 @@ using Skyward.Game.Missions;
 namespace Skyward.Game.Content.Levels;
 
 /// <summary>
-/// Level 10, the ambulance breakdown. An ambulance racing east on the south-west road coughs twice and dies;
+/// Level 10, the ambulance breakdown. An ambulance racing east past the park coughs twice and dies;
 /// the driver climbs out and lays his patient on the road. The hero takes the patient the rest of the way
 /// to the hospital. The pavements are cleared for the scene.
 /// </summary>
@@ -18,9 +18,9 @@ public static class Level10AmbulanceBreakdown
     {
         stage.Rescue();
         stage.Objective("The ambulance has broken down on its way to the hospital and its patient cannot wait. Fly him there yourself!");
-        Vector3 from = new(-140f, Kit.RoadTop, -77.5f);
+        Vector3 from = new(-60f, Kit.RoadTop, -2.5f);
         var stop = from + new Vector3(AmbulanceSpeed * DrivingTime, 0f, 0f);
-        stage.HeroStartsAt(new(-75f, Kit.RoadTop, -40f), stop);
+        stage.HeroStartsAt(new(-75f, Kit.RoadTop, 0f), stop);
 
         var breakdown = stage.root.gameObject.AddComponent<AmbulanceHandler>();
         breakdown.LevelCamera = stage.LevelCamera;

@@ -4,17 +4,17 @@ namespace Skyward.Game.Content.Levels;
 
 /// <summary>
 /// Level 12, the jungle fire. The grove west of the river is burning and a ranger is cut off in the middle of
-/// it. The hero drops into the clearing among the flames, lifts him out and carries him across the river to the
-/// stretcher at the ranger camp.
+/// it. The hero drops into the clearing among the flames, lifts him out and carries him to the rangers'
+/// stretcher by the footbridge.
 /// </summary>
 public static class Level12JungleFire
 {
     public static void Build(LevelStage stage)
     {
         stage.Rescue();
-        stage.Objective("The jungle is on fire and a ranger is trapped among the flames. Fly in, lift him out and take him back to the camp!");
+        stage.Objective("The jungle is on fire and a ranger is trapped among the flames. Fly in, lift him out and get him to the stretcher by the footbridge!");
         var trapped = JungleMap.RangerTrapped;
-        stage.HeroStartsAt(JungleMap.RangerCamp + new Vector3(-10f, 0f, -16f), trapped);
+        stage.HeroStartsAt(JunglePost.Landing + new Vector3(-4f, 0f, -6f), trapped);
 
         var fire = stage.root.gameObject.AddComponent<RoofTopFireHandler>();
         fire.delay = 7f;
@@ -28,8 +28,8 @@ public static class Level12JungleFire
         fire.characters = characters;
         var spot = trapped + new Vector3(2.5f, 0f, 0f);
         stage.HeroPicksUpAt(spot, trapped);
-        var drop = JungleMap.Stretcher + new Vector3(3f, 0f, 0f);
-        fire.pickingPoint = stage.RescueTo(spot, drop, Kit.Person(stage.root, "campRanger", drop + new Vector3(1f, 0f, 3f), 200f, PersonRole.Ranger, seed: 5));
+        JunglePost.Build(stage);
+        fire.pickingPoint = stage.RescueTo(spot, JunglePost.Landing, JunglePost.Ranger(stage));
         stage.Persons.level13LyingPerson = ranger;
         stage.Persons.level13PersonInHand = stage.HeldPerson("rangerInHand", PersonRole.Ranger, seed: 3);
     }

@@ -4,7 +4,7 @@ namespace Skyward.Game.Content.Levels;
 
 /// <summary>
 /// Level 13, the injured lions. Two lions fight in their clearing until both collapse, badly mauled. The hero
-/// carries the first to the camp's stretcher; once she is laid on it, the spot by the second lion lights up and
+/// carries the first to the rangers' stretcher by the footbridge; once she is laid on it, the spot by the second lion lights up and
 /// the hero brings him to the rangers beside it.
 /// </summary>
 public static class Level13InjuredLions
@@ -14,7 +14,7 @@ public static class Level13InjuredLions
     public static void Build(LevelStage stage)
     {
         stage.Rescue();
-        stage.Objective("Two lions have torn each other apart in a fight and both are down. Carry them to the stretcher at the camp, one at a time.");
+        stage.Objective("Two lions have torn each other apart in a fight and both are down. Carry them to the rangers' stretcher by the footbridge, one at a time.");
         var clearing = JungleMap.LionClearing;
         stage.HeroStartsAt(clearing + new Vector3(0f, 0f, -14f), clearing);
 
@@ -40,14 +40,13 @@ public static class Level13InjuredLions
         stage.Persons.level14LionInHand1 = held1;
         stage.Persons.level14LionInHand2 = held2;
 
-        var camp = JungleMap.Stretcher;
-        var secondDrop = camp + new Vector3(-3.5f, 0f, 0f);
+        JunglePost.Build(stage);
+        var secondDrop = JunglePost.Stretcher + new Vector3(3.5f, 0f, 0f);
         var finalSpot = stage.FinalDropSpot(secondDrop, Kit.Lion(stage.root, "lionByStretcher", secondDrop + new Vector3(0f, 0f, 3f), 0f,
             state: BeastState.Lie));
         var pickUp2 = LevelStage.Hidden(RescueKit.PickUpSpot(spots.transform, spot, finalSpot)).gameObject;
-        var onStretcher = LevelStage.Hidden(Kit.Lion(stage.root, "lionOnStretcher", JungleMap.StretcherBed, 0f, maned: false, BeastState.Lie));
-        var ranger = LevelStage.Hidden(Kit.Person(stage.root, "campRanger", camp + new Vector3(1f, 0f, 3f), 200f, PersonRole.Ranger, seed: 5));
-        var drop1 = LevelStage.Hidden(RescueKit.DropSpot(stage.root, camp + new Vector3(3f, 0f, 0f), ranger, pickUp2, held1, onStretcher)).gameObject;
+        var onStretcher = LevelStage.Hidden(Kit.Lion(stage.root, "lionOnStretcher", JunglePost.Bed, 0f, maned: false, BeastState.Lie));
+        var drop1 = LevelStage.Hidden(RescueKit.DropSpot(stage.root, JunglePost.Landing, JunglePost.Ranger(stage), pickUp2, held1, onStretcher)).gameObject;
         RescueKit.PickUpSpot(spots.transform, spot, drop1, hideSpot: pickUp2);
     }
 
