@@ -1,0 +1,111 @@
+using Skyward.Game.Missions;
+
+namespace Skyward.Game.Tests.Hub;
+
+public class HubLevelFlowTests
+{
+    [Fact]
+    public void TheEnemyCounterOfARescueLevelShowsNoneOfNoneTenSecondsIn()
+    {
+        using var level = HubLevel.Enter(0);
+        var counter = level.hud.criminalCount;
+        counter.text = "";
+
+        level.game.Advance(9.8);
+        Assert.Equal("", counter.text);
+        level.game.Advance(0.4);
+        Assert.Equal("0/0", counter.text);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void TheRobotWearsTheSkinOfTheRobotSelected(int robot)
+    {
+        using var level = HubLevel.Enter(1, robot: robot);
+
+        Assert.Equal(robot, GameConstants.currentRobot);
+        Assert.Same(level.hub.robotTextures[robot], level.hub.robotMaterial.mainTexture);
+    }
+
+    [Fact]
+    public void TheFinalSpotCompletesTheLevelTwoSecondsAfterTheHeroArrives()
+    {
+        using var level = HubLevel.Enter(0);
+        level.Mission(1f);
+        var spot = level.FinalSpot();
+        level.ConfirmObjective();
+        level.game.Advance(2); // the hero is placed 11 s in
+
+        level.hero.transform.position = spot.transform.position;
+        level.game.Advance(1.9);
+        Assert.False(level.game.Active("levelCompleteDialogue"));
+        level.game.Advance(0.3);
+        Assert.True(level.game.Active("levelCompleteDialogue"));
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    public static TheoryData<string, string, string> Exits => new()
+    {
+        // dialogue button, then what the game scene opens on after the loading scene
+        { "levelFailDialogue/RestartButton", "gpManager", "" },
+        { "levelFailDialogue/HomeButton", "mainMenu", "" },
+        { "pauseDialogue/RestartButton", "gpManager", "pause" },
+        { "pauseDialogue/HomeButton", "mainMenu", "pause" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Exits))]
+    public void RestartAndHomeOfEveryDialogueLeaveThroughTheLoadingSceneForTheLevelOrTheMenu(string button, string opens, string how)
+    {
+        using var level = HubLevel.Enter(1);
+        level.Mission(1f);
+        level.ConfirmObjective();
+        var game = level.game;
+        if (how == "pause")
+        {
+            game.Click("ShowPauseDialogueButton");
+        }
+        else
+        {
+            level.health.ApplyDamage(level.health.totalHealth);
+            Assert.True(game.AdvanceUntil(() => game.Active("levelFailDialogue"), 7));
+        }
+        game.Advance(1);
+        game.CloseAd(); // the dialogue's own
+
+        game.Click(button);
+
+        Assert.Equal(GameScenes.Loading, SceneManager.GetActiveScene().name);
+        game.CloseAd(); // the dialogue's interstitial
+        game.UntilScene(GameScenes.GamePlay);
+        game.Advance(1);
+        Assert.False(game.Ads.Display.IsFullScreenOpen);
+        Assert.True(game.Active(opens));
+        if (opens == "gpManager") Assert.Equal(1, LevelHandler.instance!.currentLevel);
+    }
+
+    [Fact]
+    public void NextLeavesForTheSelectionScreenOfTheFollowingLevel()
+    {
+        using var level = HubLevel.Enter(0);
+        level.Mission(1f);
+        var spot = level.FinalSpot();
+        level.ConfirmObjective();
+        var game = level.game;
+        game.Advance(2);
+        level.hero.transform.position = spot.transform.position;
+        Assert.True(game.AdvanceUntil(() => game.Active("levelCompleteDialogue"), 3));
+        game.Advance(1);
+        game.CloseAd();
+
+        game.Click("levelCompleteDialogue/NextButton");
+
+        Assert.Equal(GameScenes.Loading, SceneManager.GetActiveScene().name);
+        game.CloseAd();
+        game.UntilScene(GameScenes.GamePlay);
+        game.Frame();
+        Assert.True(game.Active("robotSelection"));
+        Assert.Equal(1, GameConstants.currentLevel);
+    }
+}
