@@ -45,6 +45,25 @@ public class HubLevelFlowTests
         Assert.Equal(1f, Time.timeScale);
     }
 
+    [Fact]
+    public void ResumeOnThePauseDialogueGivesTheControlsBack()
+    {
+        using var level = HubLevel.Enter(1);
+        level.Mission(1f);
+        level.ConfirmObjective();
+        var game = level.game;
+        game.Click("ShowPauseDialogueButton");
+        game.Advance(1);
+        game.CloseAd();
+        Assert.True(level.hud.isGamePaused);
+
+        game.Click("pauseDialogue/ResumeButton");
+
+        Assert.False(level.hud.isGamePaused);
+        Assert.False(game.Active("pauseDialogue"));
+        Assert.True(game.Active("flyButton"));
+    }
+
     public static TheoryData<string, string, string> Exits => new()
     {
         // dialogue button, then what the game scene opens on after the loading scene

@@ -50,6 +50,23 @@ public class HubWarningTests
     }
 
     [Fact]
+    public void AnEnemysShotAtTheHeroTakesItsDamageOffTheHealthAndTheBarFollows()
+    {
+        using var level = Playing(0);
+        level.game.Advance(2);
+        var attack = level.Criminals(1, awake: true)[0].GetComponent<NPCAttack>()!;
+        var chest = level.hero.transform.position + new Vector3(0f, 1f, 0f);
+        var muzzle = chest + new Vector3(0f, 0f, 5f);
+
+        attack.Shoot(muzzle, chest - muzzle);
+
+        var lost = level.health.totalHealth - level.health.healthLeft;
+        Assert.Equal(attack.damageAmt, lost, 4);
+        Assert.InRange(lost, attack.damage, 2f * attack.damage);
+        Assert.Equal(level.health.normalizeHealth(), level.hud.healthBarFiller.fillAmount, 4);
+    }
+
+    [Fact]
     public void AWarningThatLastsBeepsForTenSecondsAndKeepsBlinking()
     {
         using var level = Playing(1);

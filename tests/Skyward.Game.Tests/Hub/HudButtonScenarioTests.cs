@@ -46,6 +46,20 @@ public class HudButtonScenarioTests
     }
 
     [Fact]
+    public void TheEquipButtonPulsesTheHerosCombatToggleForATenthOfASecond()
+    {
+        using var level = OnTheGround(1);
+        var hero = level.hub.playerController;
+
+        level.game.Click("equipWeaponButton");
+        Assert.True(hero.doCombat);
+        level.game.Advance(0.05);
+        Assert.True(hero.doCombat);
+        level.game.Advance(0.1);
+        Assert.False(hero.doCombat);
+    }
+
+    [Fact]
     public void FireHitsTheEnemyOnTheAimLineUntilItFallsAndTheRocketTakesTwoHundredFromTheNearest()
     {
         using var level = OnTheGround(1);
@@ -84,7 +98,30 @@ public class HudButtonScenarioTests
     }
 
     [Fact]
-    public void AtThePickUpSpotTheHeroIsPutOnItsMarkThePickUpButtonLiftsThePersonAndTheDropSpotTakesItOff()
+    public void ReachingThePickUpSpotInFlightEndsTheFlightAndPutsTheHeroOnItsMark()
+    {
+        PickUpHandler? spot = null;
+        using var level = OnTheGround(0, l => spot = l.PickUpSpot());
+        var game = level.game;
+        var hub = level.hub;
+        var hud = level.hud;
+        game.Click("flyButton");
+        game.Advance(1.5);
+        Assert.True(hud.isFlying);
+
+        // Flown in with the stick pushed.
+        game.HoldAxis("Vertical", 1f);
+        game.Frame();
+        level.hero.transform.position = spot!.transform.position + new Vector3(0f, 1f, 0f);
+        Assert.True(game.AdvanceUntil(() => hud.inPickingPosition, 1), "the spot did not take the hero");
+        Assert.Equal(hub.pickingUpPosition!.position, level.hero.transform.position);
+        Assert.Equal(0f, hub.playerController.v);
+        Assert.True(game.Active("pickUpButton"));
+        Assert.True(game.AdvanceUntil(() => !hub.playerController.PlayerState() && !hud.isFlying, 0.5), "the flight went on");
+    }
+
+    [Fact]
+    public void ThePickUpButtonLiftsThePersonAtTheSpotAndTheDropSpotTakesItOff()
     {
         PickUpHandler? spot = null;
         DropPerson? drop = null;
@@ -95,20 +132,20 @@ public class HudButtonScenarioTests
         });
         var game = level.game;
         var hub = level.hub;
-        var hud = level.hud;
-
+        var persons = hub.personSwitchingHandler;
         level.hero.transform.position = spot!.transform.position + new Vector3(0f, 0.5f, 0f);
-        Assert.True(game.AdvanceUntil(() => hud.inPickingPosition, 1), "the spot did not take the hero");
-        Assert.Equal(hub.pickingUpPosition!.position, level.hero.transform.position);
-        Assert.True(game.Active("pickUpButton"));
+        Assert.True(game.AdvanceUntil(() => level.hud.inPickingPosition, 1), "the spot did not take the hero");
 
         game.Click("pickUpButton");
-        Assert.True(game.AdvanceUntil(() => !hud.inPickingPosition, 5), "the person was not picked up");
-        Assert.True(hub.personSwitchingHandler.level22PersonInHand.activeSelf);
-        Assert.False(hub.personSwitchingHandler.level22LyingPerson.activeSelf);
-        Assert.True(game.AdvanceUntil(() => hub.playerController.isPersonInHand, 3));
+        Assert.True(game.AdvanceUntil(() => !level.hud.inPickingPosition, 5), "the person was not picked up");
+        Assert.True(persons.level22PersonInHand.activeSelf);
+        Assert.False(persons.level22LyingPerson.activeSelf);
+        Assert.True(game.Active("flyButton"));
+        Assert.True(game.AdvanceUntil(() => hub.playerController.a!.runtimeAnimatorController == hub.playerController.animCtrl.baseCWithPersonInHand, 3));
+        Assert.Equal(hub.pickingUpPosition!.position, level.hero.transform.position);
 
         level.hero.transform.position = drop!.transform.position + new Vector3(0f, 0.5f, 0f);
         Assert.True(game.AdvanceUntil(() => !hub.playerController.isPersonInHand, 1), "the drop spot did not take the person");
+        Assert.Same(hub.playerController.animCtrl.baseC, hub.playerController.a!.runtimeAnimatorController);
     }
 }
