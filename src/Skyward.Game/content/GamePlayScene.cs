@@ -33,13 +33,15 @@ public static class GamePlayScene
 
         // Groups still to come from their own builders stand in as empty objects, so every route works.
         var hud = HudBuilder.Build(flyingHero.hero).gameObject;
-        var hub = Asleep("gpManager");
         var fighterCamera = Asleep("thirdPersonCamera");
         var fighter = Asleep("punchingCharacter");
         var tutorial = TutorialBuilder.Build(flyingHero.hero.transform).gameObject;
 
         // The levels hold their carried people in the hero's arms and hand their scenes' views back to his camera.
         var levels = LevelSetUpContent.Build(city, jungle, flyingHero, fighterCamera);
+
+        // The hub wires a level's parts together; it fires the weapons fitted to the hero's mounts.
+        var hub = HubContent.Build(levels, hud.GetComponent<GpUiManager>()!, flyingHero, WeaponKit.Fit(flyingHero), fighter, fighterCamera);
         yield return 0.8f;
 
         // The root comes last: it routes when it wakes, and whatever it wakes must already be in place.

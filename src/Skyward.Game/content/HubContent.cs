@@ -1,4 +1,5 @@
 using Skyward.Game.Content.Hero;
+using Skyward.Game.Content.Levels;
 
 namespace Skyward.Game.Content;
 
@@ -14,8 +15,8 @@ public static class HubContent
     private static readonly Color Scorched = new(0.16f, 0.12f, 0.11f);
     private static readonly Color Embers = new(1f, 0.42f, 0.1f);
 
-    public static GameObject Build(LevelHandler levelHandler, GpUiManager hud, BuiltHero hero, GameObject fighter,
-        GameObject fighterCamera, PersonSwitchingHandler persons)
+    public static GameObject Build(LevelSetUp levels, GpUiManager hud, BuiltHero hero,
+        (MiniGun_FireScript_Handler miniGun, LauncherMechanics_Handler launcher) weapons, GameObject fighter, GameObject fighterCamera)
     {
         var go = new GameObject(Name);
         go.SetActive(false);
@@ -25,11 +26,11 @@ public static class HubContent
         hub.playerCam = hero.mainCam;
         hub.thirdPersonCamera = fighterCamera;
         hub.dustParticles = Dust(hero.hero.transform);
-        hub.miniGunFireHandler = hero.hero.GetComponentInChildren<MiniGun_FireScript_Handler>(includeInactive: true)!;
-        hub.rocketLauncherHandler = hero.hero.GetComponentInChildren<LauncherMechanics_Handler>(includeInactive: true)!;
+        hub.miniGunFireHandler = weapons.miniGun;
+        hub.rocketLauncherHandler = weapons.launcher;
         hub.gpUiManager = hud;
-        hub.personSwitchingHandler = persons;
-        hub.levelHandler = levelHandler;
+        hub.personSwitchingHandler = levels.persons;
+        hub.levelHandler = levels.levelHandler.GetComponent<LevelHandler>()!;
         hub.robotTextures = hero.robotTextures;
         hub.robotMaterial = hero.robotMaterial;
         hub.robotDeathTexture = new ProceduralTexture("robotDeath", TextureKind.RobotSkin, Scorched, Embers, seed: 90);

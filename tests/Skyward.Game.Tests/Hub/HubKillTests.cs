@@ -11,10 +11,11 @@ public class HubKillTests
     public void TheKillThatReachesAShootingLevelsTargetSlowsTheWorldAndTheLevelIsCompleteOnePointThreeGameSecondsLater(int hz)
     {
         using var level = HubLevel.Enter(1, hz); // five robbers to shoot
-        level.Mission(1f);
-        var criminals = level.Criminals(6);
         level.ConfirmObjective();
         var game = level.game;
+        var criminals = level.Enemies();
+        Assert.Equal(5, criminals.Count);
+        criminals.Add(level.ExtraCriminal());
         Assert.Equal("0/5", level.hud.criminalCount.text);
 
         for (var i = 0; i < 4; i++)
@@ -44,9 +45,9 @@ public class HubKillTests
     public void ADualLevelCountsItsKillsToTheTargetButEndsOnlyAtTheFinalSpot()
     {
         using var level = HubLevel.Enter(3); // six robbers and an officer to rescue
-        level.Mission(1f);
-        var criminals = level.Criminals(6);
         level.ConfirmObjective();
+        var criminals = level.Enemies();
+        Assert.Equal(6, criminals.Count);
 
         foreach (var criminal in criminals) level.Kill(criminal);
 
@@ -60,25 +61,31 @@ public class HubKillTests
     public void EveryRobotDownInTheBattleHealsTheHeroAndAFullWaveStartsTheCountAgainWithoutEndingTheLevel()
     {
         using var level = HubLevel.Enter(LevelTable.RobotBattle);
-        var battle = level.RobotBattle(waveSize: 4);
-        var game = level.game;
         level.ConfirmObjective();
-        Assert.Equal(4, level.hub.totalEnemiesToKill);
-        Assert.Equal("0/4", level.hud.criminalCount.text);
-        level.health.ApplyDamage(level.health.totalHealth * 0.8f);
+        var game = level.game;
+        var battle = level.model.GetComponent<RobotBattleHandler>()!;
+        var hub = level.hub;
+        GameConstants.shield_check = true; // the robots' shots go to the shield, so only the kills change the health
+        level.health.ApplyDamage(level.health.totalHealth * 0.9f);
+        var kills = 0;
 
-        for (var kill = 1; kill <= 8; kill++)
+        for (var wave = 1; wave <= 2; wave++)
         {
-            if (kill == 5)
+            Assert.True(game.AdvanceUntil(() => battle.waveNumber == wave, 3), $"no wave {wave}");
+            game.Frame(); // the wave's size reaches the counter
+            var size = battle.numberOfEnemiesToSpawn;
+            Assert.Equal(size, hub.totalEnemiesToKill);
+            var counter = $"0/{size}";
+            Assert.Equal(counter, level.hud.criminalCount.text);
+            for (var i = 0; i < size; i++)
             {
-                Assert.True(game.AdvanceUntil(() => battle.waveNumber == 2, 2), "no second wave");
-                game.Frame(); // the new wave's size reaches the counter
+                level.Kill(battle.waveEnemies[i].GetComponent<CharacterDamage>()!);
+                kills++;
+                Assert.Equal((i + 1) % size, hub.enemiesKilledSoFar);
+                Assert.Equal(MathF.Min(0.1f + 0.1f * kills, 1f), level.health.normalizeHealth(), 4);
+                Assert.Equal(counter, level.hud.criminalCount.text); // kills are not counted on screen here
+                Assert.Equal(1f, Time.timeScale);
             }
-            level.Kill(battle.waveEnemies[(kill - 1) % 4].GetComponent<CharacterDamage>()!);
-            Assert.Equal(kill % 4, level.hub.enemiesKilledSoFar);
-            Assert.Equal(MathF.Min(0.2f + 0.1f * kill, 1f), level.health.normalizeHealth(), 4);
-            Assert.Equal("0/4", level.hud.criminalCount.text); // kills are not counted on screen here
-            Assert.Equal(1f, Time.timeScale);
         }
 
         game.Advance(2);
@@ -89,8 +96,7 @@ public class HubKillTests
     public void AKillBeforeTheTargetIsKnownNeverCompletesTheLevel()
     {
         using var level = HubLevel.Enter(1);
-        var criminals = level.Criminals(1, awake: true);
-        level.Kill(criminals[0]); // the target comes 2 s into the level
+        level.Kill(level.ExtraCriminal()); // the target comes 2 s into the level
 
         Assert.Equal(1, level.hub.enemiesKilledSoFar);
         Assert.Equal(1f, Time.timeScale);

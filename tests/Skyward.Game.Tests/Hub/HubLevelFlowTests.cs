@@ -1,5 +1,3 @@
-using Skyward.Game.Missions;
-
 namespace Skyward.Game.Tests.Hub;
 
 public class HubLevelFlowTests
@@ -32,10 +30,8 @@ public class HubLevelFlowTests
     public void TheFinalSpotCompletesTheLevelTwoSecondsAfterTheHeroArrives()
     {
         using var level = HubLevel.Enter(0);
-        level.Mission(1f);
-        var spot = level.FinalSpot();
         level.ConfirmObjective();
-        level.game.Advance(2); // the hero is placed 11 s in
+        var spot = level.FinalSpot();
 
         level.hero.transform.position = spot.transform.position;
         level.game.Advance(1.9);
@@ -49,7 +45,6 @@ public class HubLevelFlowTests
     public void ResumeOnThePauseDialogueGivesTheControlsBack()
     {
         using var level = HubLevel.Enter(1);
-        level.Mission(1f);
         level.ConfirmObjective();
         var game = level.game;
         game.Click("ShowPauseDialogueButton");
@@ -78,7 +73,6 @@ public class HubLevelFlowTests
     public void RestartAndHomeOfEveryDialogueLeaveThroughTheLoadingSceneForTheLevelOrTheMenu(string button, string opens, string how)
     {
         using var level = HubLevel.Enter(1);
-        level.Mission(1f);
         level.ConfirmObjective();
         var game = level.game;
         if (how == "pause")
@@ -108,11 +102,9 @@ public class HubLevelFlowTests
     public void NextLeavesForTheSelectionScreenOfTheFollowingLevel()
     {
         using var level = HubLevel.Enter(0);
-        level.Mission(1f);
-        var spot = level.FinalSpot();
         level.ConfirmObjective();
+        var spot = level.FinalSpot();
         var game = level.game;
-        game.Advance(2);
         level.hero.transform.position = spot.transform.position;
         Assert.True(game.AdvanceUntil(() => game.Active("levelCompleteDialogue"), 3));
         game.Advance(1);

@@ -106,8 +106,6 @@ public class HubSubscriptionTests
     public void WhileTheHubIsOffNoButtonObjectiveOrKillIsAnswered()
     {
         using var level = HubLevel.Enter(1);
-        level.Mission(1f);
-        var criminals = level.Criminals(1);
         level.ConfirmObjective();
         var game = level.game;
         Assert.Equal("0/5", level.hud.criminalCount.text);
@@ -117,7 +115,7 @@ public class HubSubscriptionTests
         game.Advance(0.5);
         Assert.False(level.hub.playerController.PlayerState());
 
-        level.Kill(criminals[0]);
+        level.Kill(level.Enemies()[0]);
         game.Frame();
         Assert.Equal("0/5", level.hud.criminalCount.text);
         Assert.Equal(0, level.hub.enemiesKilledSoFar);

@@ -5,7 +5,6 @@ public class HubWarningTests
     private static HubLevel Playing(int levelNumber, int hz = 60)
     {
         var level = HubLevel.Enter(levelNumber, hz);
-        level.Mission(1f);
         level.ConfirmObjective();
         return level;
     }
@@ -18,7 +17,7 @@ public class HubWarningTests
     [InlineData(144)]
     public void LowHealthBeepsAndBlinksTheRobotEveryThreeQuartersOfASecondAndHealingStopsBothAtOnce(int hz)
     {
-        using var level = Playing(1, hz);
+        using var level = Playing(0, hz);
         var game = level.game;
         var beep = SoundManager.instance!.warningBeep;
 
@@ -54,7 +53,7 @@ public class HubWarningTests
     {
         using var level = Playing(0);
         level.game.Advance(2);
-        var attack = level.Criminals(1, awake: true)[0].GetComponent<NPCAttack>()!;
+        var attack = level.ExtraCriminal().GetComponent<NPCAttack>()!;
         var chest = level.hero.transform.position + new Vector3(0f, 1f, 0f);
         var muzzle = chest + new Vector3(0f, 0f, 5f);
 
@@ -69,7 +68,7 @@ public class HubWarningTests
     [Fact]
     public void AWarningThatLastsBeepsForTenSecondsAndKeepsBlinking()
     {
-        using var level = Playing(1);
+        using var level = Playing(0);
         var game = level.game;
         var beep = SoundManager.instance!.warningBeep;
 
@@ -92,7 +91,7 @@ public class HubWarningTests
     [InlineData(144)]
     public void ADestroyedRobotLiesSparkingForFourSecondsGoesDarkAndTheFailDialogueFollowsSixSecondsAfterItsDeath(int hz)
     {
-        using var level = Playing(1, hz);
+        using var level = Playing(0, hz);
         var game = level.game;
         var sound = SoundManager.instance!;
         var hub = level.hub;

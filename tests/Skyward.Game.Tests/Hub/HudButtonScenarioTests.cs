@@ -1,15 +1,14 @@
-using Skyward.Game.Content.Hero;
+using Skyward.Game.Missions;
+using Skyward.Game.Pilot;
 
 namespace Skyward.Game.Tests.Hub;
 
 /// <summary>The player's buttons on the HUD reach the hero and the weapons through the hub.</summary>
 public class HudButtonScenarioTests
 {
-    private static HubLevel OnTheGround(int levelNumber, Action<HubLevel>? design = null)
+    private static HubLevel OnTheGround(int levelNumber)
     {
         var level = HubLevel.Enter(levelNumber);
-        level.Mission(1f);
-        design?.Invoke(level);
         level.ConfirmObjective();
         var start = level.model.startPosition.position;
         Assert.True(level.game.AdvanceUntil(() => PlacedAt(level.hero, start), 3), "the hero was not placed at the start");
@@ -26,7 +25,7 @@ public class HudButtonScenarioTests
     [Fact]
     public void FlyTakesOffAndLandsAgainWithDustAndAShakeOfTheCamera()
     {
-        using var level = OnTheGround(1);
+        using var level = OnTheGround(0);
         var game = level.game;
         var hub = level.hub;
         game.Advance(1);
@@ -60,39 +59,39 @@ public class HudButtonScenarioTests
     }
 
     [Fact]
-    public void FireHitsTheEnemyOnTheAimLineUntilItFallsAndTheRocketTakesTwoHundredFromTheNearest()
+    public void FireHitsTheRobberUnderTheCrosshairUntilItFallsAndTheRocketTakesTwoHundredFromAnother()
     {
-        using var level = OnTheGround(1);
+        using var level = OnTheGround(1); // the hero comes down facing the robbers in front of the bank
         var game = level.game;
         var gun = level.hub.miniGunFireHandler;
-        Assert.True(game.AdvanceUntil(() => gun.gameObject.activeInHierarchy, 5), "the weapons were not handed out");
-
-        // The hero starts facing the bank; the player looks round to the open street behind.
+        Assert.True(gun.gameObject.activeInHierarchy, "the weapons were not handed out");
+        var robbers = level.Enemies();
         var view = level.hub.playerCam.transform;
-        game.HoldAxis("Horizontal_Touch", 1f);
-        Assert.True(game.AdvanceUntil(() => Vector3.Dot(view.forward, -Vector3.UnitZ) > 0.99f, 5), "the camera did not turn");
-        game.HoldAxis("Horizontal_Touch", 0f);
-        Assert.False(Physics.Raycast(view.position, view.forward, 30f, ~(1 << HeroKit.HeroLayer)), "the street is not clear");
-
-        // An enemy robot, tall enough to stand in the camera's line of sight, 20 m ahead under the crosshair:
-        // the gun aims where the camera looks.
-        var ahead = Vector3.Normalize(view.forward with { Y = 0f });
-        var target = EnemyKit.Robot(new GameObject("ahead").transform, view.position with { Y = 0f } + ahead * 20f)
-            .GetComponent<CharacterDamage>()!;
+        var target = robbers.MinBy(r => Vector3.Distance(r.transform.position, level.hero.transform.position))!;
         var full = target.hitPoints;
+        var sight = new GunSight(game.World.input);
+        bool Aimed(Func<bool> done, double seconds) => game.AdvanceUntil(() =>
+        {
+            var off = sight.Aim(view, target.transform.position + new Vector3(0f, 1.1f, 0f));
+            return done() && off < 2f;
+        }, seconds);
+        Assert.True(Aimed(() => true, 5), "the robber could not be brought under the crosshair");
 
-        level.game.Press("fireButton");
-        Assert.True(game.AdvanceUntil(() => target.hitPoints < full, 1.5), "the gun never hit");
-        Assert.True(game.AdvanceUntil(() => target.hitPoints <= 0f, 5), "the enemy did not fall");
-        level.game.Release("fireButton");
+        game.Press("fireButton");
+        Assert.True(Aimed(() => target.hitPoints < full, 2), "the gun never hit");
+        Assert.True(Aimed(() => target.hitPoints <= 0f, 8), "the robber did not fall");
+        game.Release("fireButton");
+        game.Frame();
         Assert.Equal("1/5", level.hud.criminalCount.text);
 
-        var nearest = level.Criminals(1, awake: true)[0];
-        nearest.transform.position = level.hero.transform.position + new Vector3(0f, 0f, 20f);
+        game.HoldAxis("Horizontal_Touch", 0f);
+        game.HoldAxis("Vertical_Touch", 0f);
+        var standing = robbers.Where(r => r.hitPoints > 0f).ToList();
+        var before = standing.ConvertAll(r => r.hitPoints);
         var rocketButton = level.hud.rocketLauncherButton;
         game.Click("rocketFireButton");
         Assert.False(rocketButton.interactable);
-        Assert.True(game.AdvanceUntil(() => nearest.hitPoints <= 250f - 200f, 4), "the missile did not strike");
+        Assert.True(game.AdvanceUntil(() => standing.Select((r, i) => before[i] - r.hitPoints).Max() >= 200f, 4), "the missile did not strike");
         Assert.True(game.AdvanceUntil(() => GameObject.FindWithTag("Rocket") is null, 3), "the missile was not removed");
         Assert.True(game.AdvanceUntil(() => rocketButton.interactable, 10));
     }
@@ -100,8 +99,8 @@ public class HudButtonScenarioTests
     [Fact]
     public void ReachingThePickUpSpotInFlightEndsTheFlightAndPutsTheHeroOnItsMark()
     {
-        PickUpHandler? spot = null;
-        using var level = OnTheGround(0, l => spot = l.PickUpSpot());
+        using var level = OnTheGround(0);
+        var spot = level.model.GetComponentInChildren<PickUpHandler>()!;
         var game = level.game;
         var hub = level.hub;
         var hud = level.hud;
@@ -112,7 +111,7 @@ public class HudButtonScenarioTests
         // Flown in with the stick pushed.
         game.HoldAxis("Vertical", 1f);
         game.Frame();
-        level.hero.transform.position = spot!.transform.position + new Vector3(0f, 1f, 0f);
+        level.hero.transform.position = spot.transform.position + new Vector3(0f, 1f, 0f);
         Assert.True(game.AdvanceUntil(() => hud.inPickingPosition, 1), "the spot did not take the hero");
         Assert.Equal(hub.pickingUpPosition!.position, level.hero.transform.position);
         Assert.Equal(0f, hub.playerController.v);
@@ -121,19 +120,14 @@ public class HudButtonScenarioTests
     }
 
     [Fact]
-    public void ThePickUpButtonLiftsThePersonAtTheSpotAndTheDropSpotTakesItOff()
+    public void ARescueFromThePickUpButtonToTheFinalSpotCompletesTheLevel()
     {
-        PickUpHandler? spot = null;
-        DropPerson? drop = null;
-        using var level = OnTheGround(0, l =>
-        {
-            spot = l.PickUpSpot();
-            drop = l.DropSpot();
-        });
+        using var level = OnTheGround(0);
         var game = level.game;
         var hub = level.hub;
         var persons = hub.personSwitchingHandler;
-        level.hero.transform.position = spot!.transform.position + new Vector3(0f, 0.5f, 0f);
+        var spot = level.model.GetComponentInChildren<PickUpHandler>()!;
+        level.hero.transform.position = spot.transform.position + new Vector3(0f, 0.5f, 0f);
         Assert.True(game.AdvanceUntil(() => level.hud.inPickingPosition, 1), "the spot did not take the hero");
 
         game.Click("pickUpButton");
@@ -141,11 +135,14 @@ public class HudButtonScenarioTests
         Assert.True(persons.level22PersonInHand.activeSelf);
         Assert.False(persons.level22LyingPerson.activeSelf);
         Assert.True(game.Active("flyButton"));
-        Assert.True(game.AdvanceUntil(() => hub.playerController.a!.runtimeAnimatorController == hub.playerController.animCtrl.baseCWithPersonInHand, 3));
+        var hero = hub.playerController;
+        Assert.True(game.AdvanceUntil(() => hero.a!.runtimeAnimatorController == hero.animCtrl.baseCWithPersonInHand, 3));
         Assert.Equal(hub.pickingUpPosition!.position, level.hero.transform.position);
 
-        level.hero.transform.position = drop!.transform.position + new Vector3(0f, 0.5f, 0f);
-        Assert.True(game.AdvanceUntil(() => !hub.playerController.isPersonInHand, 1), "the drop spot did not take the person");
-        Assert.Same(hub.playerController.animCtrl.baseC, hub.playerController.a!.runtimeAnimatorController);
+        var drop = level.model.GetComponentInChildren<FinalSpotHandler>()!;
+        level.hero.transform.position = drop.transform.position + new Vector3(0f, 0.5f, 0f);
+        Assert.True(game.AdvanceUntil(() => !hero.isPersonInHand, 1), "the drop spot did not take the person");
+        Assert.Same(hero.animCtrl.baseC, hero.a!.runtimeAnimatorController);
+        Assert.True(game.AdvanceUntil(() => game.Active("levelCompleteDialogue"), 3), "the level was not completed");
     }
 }

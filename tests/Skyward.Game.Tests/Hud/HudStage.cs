@@ -35,6 +35,8 @@ internal sealed class HudStage : IDisposable
         GameConstants.currentLevel = level;
         GameConstants.PlayLevel = true;
         game.UntilScene(GameScenes.GamePlay);
+        // The stand-in takes the real hub's place.
+        game.Find(HubContent.Name)!.SetActive(false);
         var stage = new HudStage(game, GpUiManager.instance!);
         game.Advance(6.1);
         foreach (var kind in kinds) stage.hud.SetLevelType(kind);
