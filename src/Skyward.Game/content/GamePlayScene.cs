@@ -31,10 +31,13 @@ public static class GamePlayScene
         var hero = Adopt(flyingHero.hero, "character");
         var heroCamera = Adopt(flyingHero.cameraRig, "cameraRig");
 
-        // Groups still to come from their own builders stand in as empty objects, so every route works.
         var hud = HudBuilder.Build(flyingHero.hero).gameObject;
-        var fighterCamera = Asleep("thirdPersonCamera");
-        var fighter = Asleep("punchingCharacter");
+
+        // The fist fighter and his trailing camera sleep until a fist-fight level wakes them; the HUD's punch
+        // and kick buttons act on him.
+        var fighterControl = FighterKit.FistFighter(new GameObject("fighterKit").transform, Vector3.Zero, 0f, out var fighterCamera);
+        var fighter = fighterControl.gameObject;
+        FighterKit.BindButtons(HudButton(hud, "punchButton"), HudButton(hud, "kickButton"), fighterControl);
         var tutorial = TutorialBuilder.Build(flyingHero.hero.transform).gameObject;
 
         // The levels hold their carried people in the hero's arms and hand their scenes' views back to his camera.
@@ -69,6 +72,10 @@ public static class GamePlayScene
         built.name = name;
         return built;
     }
+
+    private static Button HudButton(GameObject hud, string name) =>
+        Array.Find(hud.GetComponentsInChildren<Button>(includeInactive: true), b => b.name == name)
+        ?? throw new InvalidOperationException($"the HUD has no {name}");
 
     private static GameObject Asleep(string name)
     {
