@@ -35,8 +35,9 @@ public static class GamePlayScene
 
         // The fist fighter and his trailing camera sleep until a fist-fight level wakes them; the HUD's punch
         // and kick buttons act on him.
-        var fighterControl = FighterKit.FistFighter(new GameObject("fighterKit").transform, Vector3.Zero, 0f, out var fighterCamera);
-        var fighter = fighterControl.gameObject;
+        var fighter = Asleep("punchingCharacter");
+        var fighterControl = FighterKit.FistFighter(fighter.transform, Vector3.Zero, 0f, out var fighterCamera);
+        fighterControl.gameObject.SetActive(true);
         FighterKit.BindButtons(HudButton(hud, "punchButton"), HudButton(hud, "kickButton"), fighterControl);
         var tutorial = TutorialBuilder.Build(flyingHero.hero.transform).gameObject;
 
