@@ -14,6 +14,7 @@ public sealed class Flight
     private const float TakeOffPatience = 5f;
     // Rise over run of the climb and the descent: steep, but within the view's tilt.
     private const float ClimbSlope = 1f;
+    private const float GroundedPause = 1.5f;
 
     private readonly PilotHands _hands;
     private readonly PilotWait _wait;
@@ -49,7 +50,7 @@ public sealed class Flight
             }
         }
 
-        foreach (var frame in Legs(hero, Route(hero.position, target), end, arrived)) yield return frame;
+        foreach (var frame in Legs(hero, ctrl, Route(hero.position, target), end, arrived)) yield return frame;
         _steering.Release();
         if (failure is not null || !land || arrived()) yield break;
         foreach (var frame in Press(FlyButton, () => !ctrl.PlayerState() && ctrl.Grounded, TakeOffPatience)) yield return frame;
@@ -70,15 +71,16 @@ public sealed class Flight
         return [(from + along * rise) with { Y = cruise }, (hover - along * fall) with { Y = cruise }, hover];
     }
 
-    private IEnumerable Legs(Transform hero, Vector3[] legs, float end, Func<bool> arrived)
+    private IEnumerable Legs(Transform hero, HeroCtrl ctrl, Vector3[] legs, float end, Func<bool> arrived)
     {
+        var downSince = float.MaxValue;
         for (var i = 0; i < legs.Length && !arrived(); i++)
         {
             var last = i == legs.Length - 1;
             var leg = legs[i];
             var tolerance = last ? ArrivalTolerance : ArrivalTolerance * 3f;
             foreach (var frame in _wait.Until(() => arrived() || ScreenView.View() is { } view && _steering.Steer(hero, view, leg, tolerance, stop: last)
-                || Time.realtimeSinceStartup >= end, end - Time.realtimeSinceStartup))
+                || Time.realtimeSinceStartup >= end, end - Time.realtimeSinceStartup, () => TakeOffAgain(ctrl, ref downSince)))
                 yield return frame;
             if (Time.realtimeSinceStartup >= end)
             {
@@ -86,6 +88,18 @@ public sealed class Flight
                 yield break;
             }
         }
+    }
+
+    // Brought down on the way (the stamina ran out): once the hero has stood a moment, off again.
+    private void TakeOffAgain(HeroCtrl ctrl, ref float downSince)
+    {
+        if (ctrl.PlayerState())
+        {
+            downSince = float.MaxValue;
+            return;
+        }
+        downSince = Math.Min(downSince, Time.realtimeSinceStartup);
+        if (Time.realtimeSinceStartup - downSince > GroundedPause && _hands.Tap(FlyButton)) downSince = float.MaxValue;
     }
 
     /// <summary>Lets go of every axis the flight held.</summary>
