@@ -22,7 +22,7 @@ public class LevelObjectiveTests
     [InlineData(14, nameof(HiestHandler))]
     [InlineData(15, nameof(HiestHandler))]
     [InlineData(16, nameof(RobotBattleHandler))]
-    public void FromTheMainMenuEachLevelWakesItsModelPlaysItsSceneAndAsksForItsObjective(int level, string mission)
+    public void FromTheMainMenuEachLevelPlaysItsSceneShowsItsObjectiveAndOkGivesTheControls(int level, string mission)
     {
         using var objectives = new MissionObjectives();
         using var game = LevelRoute.FromMainMenu(level);
@@ -36,7 +36,17 @@ public class LevelObjectiveTests
 
         Assert.Equal(mission, objectives.raised[0]);
         Assert.Same(model.GetComponent<LevelModel>(), LevelHandler.instance!.levelModel);
-        Assert.Equal(model.GetComponent<LevelModel>()!.objectiveText, LevelHandler.instance.objectiveText);
+
+        // the hub has the objective shown with the world stopped; OK hands the player the level's controls
+        Assert.True(game.Active("objectiveDialogue"));
+        Assert.Equal(model.GetComponent<LevelModel>()!.objectiveText, game.Find("objectiveDialogue/objectiveTextField")!.GetComponent<Text>()!.text);
+        Assert.Equal(0f, Time.timeScale);
+        game.Click("objectiveDialogue/OkButton");
+        Assert.False(game.Active("objectiveDialogue"));
+        Assert.Equal(1f, Time.timeScale);
+        var fighting = model.GetComponent<LevelModel>()!.isFightingLevel;
+        Assert.Equal(!fighting, game.Active("flyButton"));
+        Assert.Equal(fighting, game.Active("punchButton"));
         Assert.DoesNotContain(game.Log.Lines(), l => l.Contains("Exception", StringComparison.Ordinal));
     }
 
