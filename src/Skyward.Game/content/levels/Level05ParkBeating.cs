@@ -3,7 +3,7 @@ using Skyward.Game.Missions;
 namespace Skyward.Game.Content.Levels;
 
 /// <summary>
-/// Level 5, the beating in the park. Two thugs kick a man by the fountain while their friends look on. The fist
+/// Level 5, the beating in the park. Two thugs kick a man by the fountain while their friends look on from across the lawn. The fist
 /// fighter steps in and knocks all four of them out; the man waits by the fountain.
 /// </summary>
 public static class Level05ParkBeating
@@ -29,8 +29,10 @@ public static class Level05ParkBeating
             ("punch", FigurePoses.Punch, 0.6f, true));
         beating.pickingSpot = stage.Marker("pickingSpot", victim + new Vector3(-1.8f, 0f, 0f));
 
+        // two stand over the man; their two friends lounge by the trees across the lawn and join in when they see him
         var gang = stage.Group("thugs").transform;
-        foreach (var at in (ReadOnlySpan<Vector3>)[new(-3f, 0f, 3f), new(3f, 0f, -4f), new(-4f, 0f, -3f), new(4f, 0f, 6f)])
-            stage.Thug(gang, victim + at, park + new Vector3(0f, 0f, -20f));
+        foreach (var at in (ReadOnlySpan<Vector3>)[victim + new Vector3(-3f, 0f, 3f), victim + new Vector3(3f, 0f, -4f),
+            park + new Vector3(-20f, 0f, 15f), park + new Vector3(-17f, 0f, 12f)])
+            stage.Thug(gang, at, victim);
     }
 }
