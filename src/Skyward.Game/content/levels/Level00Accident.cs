@@ -21,7 +21,7 @@ public static class Level00Accident
         var crash = stage.root.gameObject.AddComponent<AccidentHandler>();
         crash.timeDelay = 2f;
         crash.timeOfHit = 3f;
-        crash.cutSceneCam = stage.CutSceneCamera(new(23f, 9f, -98f), Impact);
+        crash.cutSceneCam = stage.CutSceneCamera(new(-30f, 7f, -71f), Impact);
 
         // the fast car comes up the avenue in the northbound lane and reaches the crossing as the slow one does
         Vector3 fastFrom = new(2.5f, Kit.RoadTop, -135f);
