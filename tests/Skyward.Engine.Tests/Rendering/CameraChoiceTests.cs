@@ -4,7 +4,7 @@ public class CameraChoiceTests
 {
     public static TheoryData<string, string, string, string> Cases => new()
     {
-        // spec of cameras: name:depth[:off][:inactive][:main], expected viewing, expected main
+        // cameras, each written name:depth[:off][:inactive][:main], expected viewing, expected main
         { "a:0 b:1 c:-1", "b", "b", "highest depth draws" },
         { "a:0 b:5:off c:1", "c", "c", "a disabled camera never draws" },
         { "a:0 b:5:inactive c:1", "c", "c", "a camera on an inactive object never draws" },
@@ -20,9 +20,9 @@ public class CameraChoiceTests
     public void PicksTheCamera(string setup, string viewing, string main, string why)
     {
         World.Create(new WorldOptions { RethrowHookExceptions = true });
-        foreach (var spec in setup.Split(' '))
+        foreach (var camera in setup.Split(' '))
         {
-            var parts = spec.Split(':');
+            var parts = camera.Split(':');
             var go = new GameObject(parts[0]);
             if (parts.Contains("main")) go.tag = Camera.MainCameraTag;
             var cam = go.AddComponent<Camera>();

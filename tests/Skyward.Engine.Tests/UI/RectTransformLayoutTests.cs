@@ -3,7 +3,7 @@ namespace Skyward.Engine.Tests.UI;
 public class RectTransformLayoutTests
 {
     /// <summary>Anchors (min, max), pivot, anchored position and size delta of one rect, in layout units.</summary>
-    public sealed record Spec(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size, float scale = 1f)
+    public sealed record Layout(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size, float scale = 1f)
     {
         public void ApplyTo(RectTransform rt)
         {
@@ -18,9 +18,9 @@ public class RectTransformLayoutTests
 
     private static Vector2 V(float x, float y) => new(x, y);
 
-    private static readonly Spec Centred400 = new(V(0.5f, 0.5f), V(0.5f, 0.5f), V(0.5f, 0.5f), V(100, 0), V(400, 200));
+    private static readonly Layout Centred400 = new(V(0.5f, 0.5f), V(0.5f, 0.5f), V(0.5f, 0.5f), V(100, 0), V(400, 200));
 
-    public static TheoryData<string, float, float, Spec?, Spec, Rect> Cases => new()
+    public static TheoryData<string, float, float, Layout?, Layout, Rect> Cases => new()
     {
         { "default centred", 1280, 720, null, new(V(.5f, .5f), V(.5f, .5f), V(.5f, .5f), V(0, 0), V(100, 100)), new(590, 310, 100, 100) },
         { "stretch with margins", 1280, 720, null, new(V(0, 0), V(1, 1), V(.5f, .5f), V(-10, -10), V(-40, -60)), new(10, 40, 1240, 660) },
@@ -38,7 +38,7 @@ public class RectTransformLayoutTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void AnchorsPivotAndSizeGiveTheCanvasRect(string name, float screenW, float screenH, Spec? parent, Spec child, Rect expected)
+    public void AnchorsPivotAndSizeGiveTheCanvasRect(string name, float screenW, float screenH, Layout? parent, Layout child, Rect expected)
     {
         var ui = new UiFixture();
         EventSystem.current.screenSize = new Vector2(screenW, screenH);
