@@ -10,12 +10,7 @@ public sealed class BoxCollider : Collider
     public Vector3 size
     {
         get => _size;
-        set
-        {
-            if (_size == value) return;
-            _size = value;
-            ShapeChanged();
-        }
+        set => SetShapeValue(ref _size, value);
     }
 
     internal override RigidBodyShape CreateShape(Vector3 scale) =>

@@ -15,24 +15,14 @@ public sealed class CapsuleCollider : Collider
     public float radius
     {
         get => _radius;
-        set
-        {
-            if (_radius == value) return;
-            _radius = value;
-            ShapeChanged();
-        }
+        set => SetShapeValue(ref _radius, value);
     }
 
     /// <summary>End to end, caps included.</summary>
     public float height
     {
         get => _height;
-        set
-        {
-            if (_height == value) return;
-            _height = value;
-            ShapeChanged();
-        }
+        set => SetShapeValue(ref _height, value);
     }
 
     /// <summary>The local axis the capsule lies along: 0 = X, 1 = Y, 2 = Z.</summary>
@@ -42,9 +32,7 @@ public sealed class CapsuleCollider : Collider
         set
         {
             ArgumentOutOfRangeException.ThrowIfGreaterThan((uint)value, 2u, nameof(direction));
-            if (_direction == value) return;
-            _direction = value;
-            ShapeChanged();
+            SetShapeValue(ref _direction, value);
         }
     }
 

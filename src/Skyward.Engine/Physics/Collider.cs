@@ -22,24 +22,14 @@ public abstract class Collider : Behaviour
     public bool isTrigger
     {
         get => _isTrigger;
-        set
-        {
-            if (_isTrigger == value) return;
-            _isTrigger = value;
-            ShapeChanged();
-        }
+        set => SetShapeValue(ref _isTrigger, value);
     }
 
     /// <summary>The shape's centre in the object's local space.</summary>
     public Vector3 center
     {
         get => _center;
-        set
-        {
-            if (_center == value) return;
-            _center = value;
-            ShapeChanged();
-        }
+        set => SetShapeValue(ref _center, value);
     }
 
     public Rigidbody? attachedRigidbody => binding is { isBuilt: true } b ? b.body?.rigidbody : FindRigidbody();
@@ -79,7 +69,13 @@ public abstract class Collider : Behaviour
         return null;
     }
 
-    protected void ShapeChanged() => binding?.MarkDirty();
+    /// <summary>Sets a field the shape is made from; a real change rebuilds the shape at the next flush.</summary>
+    protected void SetShapeValue<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        binding?.MarkDirty();
+    }
 
     protected override void OnEnable() => PhysicsSystem.Current.Register(this);
 
