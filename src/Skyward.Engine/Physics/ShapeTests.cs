@@ -1,5 +1,6 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Skyward.Engine;
 
@@ -19,14 +20,8 @@ internal static class ShapeTests
     public static bool Overlap(ColliderBinding a, ColliderBinding b)
     {
         if (!BoxesMeet(a, b, 0f)) return false;
-        var shapeA = a.shape!;
-        var shapeB = b.shape!;
-        var bodyA = shapeA.RigidBody;
-        var bodyB = shapeB.RigidBody;
-        var orientationA = bodyA.Orientation;
-        var orientationB = bodyB.Orientation;
-        var positionA = bodyA.Position;
-        var positionB = bodyB.Position;
+        var shapeA = Placed(a, out var orientationA, out var positionA);
+        var shapeB = Placed(b, out var orientationB, out var positionB);
         return NarrowPhase.Overlap(in shapeA, in shapeB, in orientationA, in orientationB, in positionA, in positionB);
     }
 
@@ -35,18 +30,22 @@ internal static class ShapeTests
     {
         point = normal = Vector3.Zero;
         if (!BoxesMeet(a, b, margin)) return false;
-        RigidBodyShape shapeA = a.shape!;
-        RigidBodyShape shapeB = b.shape!;
-        var bodyA = shapeA.RigidBody;
-        var bodyB = shapeB.RigidBody;
-        var orientationA = bodyA.Orientation;
-        var orientationB = bodyB.Orientation;
-        var positionA = bodyA.Position;
-        var positionB = bodyB.Position;
+        var shapeA = Placed(a, out var orientationA, out var positionA);
+        var shapeB = Placed(b, out var orientationB, out var positionB);
         var found = NarrowPhase.Collision(in shapeA, in shapeB, in orientationA, in orientationB, in positionA, in positionB,
             out var pointA, out var pointB, out var n, out var penetration);
         point = ((Vector3)pointA + pointB) * 0.5f;
         normal = n;
         return found && penetration > -margin;
+    }
+
+    /// <summary>A built shape and where its body stands now.</summary>
+    private static RigidBodyShape Placed(ColliderBinding c, out JQuaternion orientation, out JVector position)
+    {
+        var shape = c.shape!;
+        var body = shape.RigidBody;
+        orientation = body.Orientation;
+        position = body.Position;
+        return shape;
     }
 }
