@@ -124,26 +124,27 @@ internal sealed class AnimatorParameters : IRemappable
     {
         if (_controller is null)
         {
-            WarnOnce("", $"Animator on '{owner}' has no controller");
+            if (FirstWarning("")) Log.Warning($"Animator on '{owner}' has no controller");
             return -1;
         }
         var i = _controller.IndexOfParameter(name);
         if (i < 0)
         {
-            WarnOnce(name, $"Animator on '{owner}': parameter '{name}' does not exist");
+            if (FirstWarning(name)) Log.Warning($"Animator on '{owner}': parameter '{name}' does not exist");
             return -1;
         }
         var declared = _controller.parameters[i].type;
         if (declared == type) return i;
-        WarnOnce(name, $"Animator on '{owner}': parameter '{name}' is a {declared}, not a {type}");
+        if (FirstWarning(name)) Log.Warning($"Animator on '{owner}': parameter '{name}' is a {declared}, not a {type}");
         return -1;
     }
 
-    // Game code sets parameters every step; one line per missing name says it without flooding the log.
-    private void WarnOnce(string key, string message)
+    // Game code sets parameters every step; one line per missing name says it without flooding the log,
+    // and the line is only written out the first time.
+    private bool FirstWarning(string key)
     {
         _warned ??= new HashSet<string>();
-        if (_warned.Add(key)) Log.Warning(message);
+        return _warned.Add(key);
     }
 
     public object CloneRemapped(Func<EngineObject, EngineObject> map) =>
