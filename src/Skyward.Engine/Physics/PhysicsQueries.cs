@@ -143,10 +143,7 @@ internal sealed class PhysicsQueries
         foreach (var c in _found)
         {
             if (!Accepts(c)) continue;
-            var shape = c.shape!;
-            var body = shape.RigidBody;
-            var orientation = body.Orientation;
-            var bodyPosition = body.Position;
+            var shape = ShapeTests.Placed(c, out var orientation, out var bodyPosition);
             if (NarrowPhase.Overlap(in sphere, in shape, in identity, in orientation, in position, in bodyPosition))
                 into.Add(c.collider);
         }

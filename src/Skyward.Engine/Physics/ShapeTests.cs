@@ -40,7 +40,7 @@ internal static class ShapeTests
     }
 
     /// <summary>A built shape and where its body stands now.</summary>
-    private static RigidBodyShape Placed(ColliderBinding c, out JQuaternion orientation, out JVector position)
+    public static RigidBodyShape Placed(ColliderBinding c, out JQuaternion orientation, out JVector position)
     {
         var shape = c.shape!;
         var body = shape.RigidBody;
