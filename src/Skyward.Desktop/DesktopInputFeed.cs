@@ -18,6 +18,8 @@ public sealed class DesktopInputFeed(AdsSdk? ads) : IInputFeed
 
     private static readonly (KeyCode code, KeyboardKey key)[] Keys = BuildKeys();
 
+    private static readonly string[] FedAxes = ["Horizontal", "Vertical", "Horizontal_Touch", "Vertical_Touch", Skyward.Game.Hero.HeroCamera.ScrollAxis];
+
     // The gamepad stands in for keys: A jumps, Y flies, X picks up, the right trigger fires, the right
     // shoulder launches a rocket, Start pauses, B goes back.
     private static readonly (GamepadButton button, KeyCode key)[] PadKeys =
@@ -37,6 +39,8 @@ public sealed class DesktopInputFeed(AdsSdk? ads) : IInputFeed
     private readonly ButtonKeys _buttonKeys = new();
     private readonly List<Touch> _touches = new();
     private readonly Dictionary<int, Vector2> _lastTouches = new();
+    private readonly HashSet<int> _seenTouches = new();
+    private readonly List<int> _endedTouches = new();
     private bool _pressOnAd;
 
     public void Feed(InputState input)
@@ -70,14 +74,16 @@ public sealed class DesktopInputFeed(AdsSdk? ads) : IInputFeed
             return true;
         }
         // A banner never hides a button of the game: a press on one that a player could press goes to it.
-        var onButton = events.RaycastTop(mouse)?.GetComponentInParent<Button>() is { } button && UiQuery.IsClickable(button.gameObject);
-        if (pressed && !onButton && layout.HitAt(mouse, display) is not AdType.None and var hit)
+        if (pressed && !OnClickableButton(events, mouse) && layout.HitAt(mouse, display) is not AdType.None and var hit)
         {
             ads.Click(hit);
             _pressOnAd = true;
         }
         return false;
     }
+
+    private static bool OnClickableButton(EventSystem events, Vector2 mouse) =>
+        events.RaycastTop(mouse)?.GetComponentInParent<Button>() is { } button && UiQuery.IsClickable(button.gameObject);
 
     private void LetGoOfEverything(InputState input)
     {
@@ -90,7 +96,7 @@ public sealed class DesktopInputFeed(AdsSdk? ads) : IInputFeed
         }
         input.SetPointer(input.pointerPosition, false);
         input.SetTouches([]);
-        foreach (var axis in new[] { "Horizontal", "Vertical", "Horizontal_Touch", "Vertical_Touch", Skyward.Game.Hero.HeroCamera.ScrollAxis }) input.SetAxis(axis, 0f);
+        foreach (var axis in FedAxes) input.SetAxis(axis, 0f);
     }
 
     private void FeedKeys(InputState input, Vector2 mouse, EventSystem events)
@@ -103,9 +109,8 @@ public sealed class DesktopInputFeed(AdsSdk? ads) : IInputFeed
         for (var i = 0; i < 8; i++) Key(input, KeyCode.JoystickButton0 + i, _padDown[(int)KeyCode.JoystickButton0 + i], tapped: false);
 
         // The left button is the pointer first: it stands for the fire key only where it presses no button.
-        var overButton = events.RaycastTop(mouse)?.GetComponentInParent<Button>() is not null;
-        Key(input, KeyCode.Mouse0, Raylib.IsMouseButtonDown(MouseButton.Left) && !_pressOnAd && (_held[(int)KeyCode.Mouse0] || !overButton),
-            tapped: false);
+        Key(input, KeyCode.Mouse0, Raylib.IsMouseButtonDown(MouseButton.Left) && !_pressOnAd
+            && (_held[(int)KeyCode.Mouse0] || events.RaycastTop(mouse)?.GetComponentInParent<Button>() is null), tapped: false);
         Key(input, KeyCode.Mouse1, Raylib.IsMouseButtonDown(MouseButton.Right), tapped: false);
         Key(input, KeyCode.Mouse2, Raylib.IsMouseButtonDown(MouseButton.Middle), tapped: false);
     }
@@ -127,21 +132,24 @@ public sealed class DesktopInputFeed(AdsSdk? ads) : IInputFeed
     {
         var count = Raylib.GetTouchPointCount();
         _touches.Clear();
-        var seen = new HashSet<int>();
+        _seenTouches.Clear();
         for (var i = 0; i < count; i++)
         {
             var id = Raylib.GetTouchPointId(i);
             var at = Raylib.GetTouchPosition(i);
-            seen.Add(id);
+            _seenTouches.Add(id);
             var phase = !_lastTouches.TryGetValue(id, out var last) ? TouchPhase.Began : at == last ? TouchPhase.Stationary : TouchPhase.Moved;
             _touches.Add(new Touch(id, at, phase == TouchPhase.Began ? Vector2.Zero : at - last, phase));
             _lastTouches[id] = at;
         }
-        foreach (var (id, at) in _lastTouches.Where(t => !seen.Contains(t.Key)).ToArray())
+        _endedTouches.Clear();
+        foreach (var (id, at) in _lastTouches)
         {
+            if (_seenTouches.Contains(id)) continue;
             _touches.Add(new Touch(id, at, Vector2.Zero, TouchPhase.Ended));
-            _lastTouches.Remove(id);
+            _endedTouches.Add(id);
         }
+        foreach (var id in _endedTouches) _lastTouches.Remove(id);
         // Where the platform reports fingers they carry the presses; the mouse is the pointer only without them.
         if (_touches.Count > 0) input.SetTouches(_touches);
         input.SetPointer(mouse, count == 0 && !_pressOnAd && Raylib.IsMouseButtonDown(MouseButton.Left));
