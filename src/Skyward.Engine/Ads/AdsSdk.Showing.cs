@@ -278,7 +278,11 @@ public sealed partial class AdsSdk
                     ? new AdViewDisplay(bv, _tabletBanners ? TabletBannerViewWidth : BannerViewWidth, height, _banner.ad!.Network)
                     : null;
                 var mrec = _mrecView.shown is { } mv ? new AdViewDisplay(mv, MrecWidth, MrecHeight, _mrec.ad!.Network) : null;
-                return new AdsDisplayState(banner, bannerView, mrec, FullScreenNow());
+                var fullScreen = FullScreenNow();
+                // read every frame by the host: with nothing on screen the shared empty snapshot does
+                return banner is null && bannerView is null && mrec is null && fullScreen is null
+                    ? AdsDisplayState.Empty
+                    : new AdsDisplayState(banner, bannerView, mrec, fullScreen);
             }
         }
     }
