@@ -27,11 +27,7 @@ internal sealed class KeptState<TComponent, TState>
         _gone.Clear();
     }
 
-    public IEnumerable<(TComponent component, TState state)> All
-    {
-        get
-        {
-            foreach (var (component, entry) in _states) yield return (component, entry.state);
-        }
-    }
+    /// <summary>Every kept component with its state and the frame it was last stepped: the dictionary's own
+    /// enumerator, so the painters walk it every frame without allocating.</summary>
+    public Dictionary<TComponent, (TState state, int frame)>.Enumerator GetEnumerator() => _states.GetEnumerator();
 }

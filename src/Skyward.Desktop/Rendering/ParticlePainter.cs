@@ -16,7 +16,7 @@ internal sealed class ParticlePainter
 
     public void AppendGlowing(MeshBatch batch, FrameView view)
     {
-        foreach (var (_, sim) in _sims.All)
+        foreach (var (_, (sim, _)) in _sims)
         {
             if (!sim.additive) continue;
             foreach (ref readonly var p in sim.particles) Puff(batch, view, p, sim.stretch);
@@ -26,7 +26,7 @@ internal sealed class ParticlePainter
     public void AppendCovering(MeshBatch batch, FrameView view)
     {
         var n = 0;
-        foreach (var (_, sim) in _sims.All)
+        foreach (var (_, (sim, _)) in _sims)
         {
             if (sim.additive) continue;
             var ps = sim.particles;

@@ -11,7 +11,7 @@ internal sealed class TrailPainter
 
     public void Append(MeshBatch batch, FrameView view, bool additive)
     {
-        foreach (var (trail, history) in _trails.All)
+        foreach (var (trail, (history, _)) in _trails)
             if (trail.additive == additive) Ribbon(batch, view, trail, history.points);
     }
 
