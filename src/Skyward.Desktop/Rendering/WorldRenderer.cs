@@ -42,10 +42,10 @@ public sealed class WorldRenderer(World world) : IScenePainter
         _lit.Set("ambientGround", RenderSettings.ambientGroundColor);
         SetFog(_lit, _view);
         var (opaque, seeThrough) = Collect(scene);
-        DrawOpaque(opaque);
+        DrawSorted(_opaque, opaque, DrawItem.ByTexture);
         Rlgl.DisableDepthMask();
         _sky.Draw(_batch, _textures.White, _view, -lightDir, lightColor);
-        DrawSeeThrough(seeThrough);
+        DrawSorted(_seeThrough, seeThrough, DrawItem.FarthestFirst);
         DrawSprites(scene);
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
@@ -127,20 +127,9 @@ public sealed class WorldRenderer(World world) : IScenePainter
         m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
         MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)));
 
-    private void DrawOpaque(int count)
+    private void DrawSorted(DrawItem[] items, int count, IComparer<DrawItem> order)
     {
-        Array.Sort(_opaque, 0, count, DrawItem.ByTexture);
-        DrawInOrder(_opaque, count);
-    }
-
-    private void DrawSeeThrough(int count)
-    {
-        Array.Sort(_seeThrough, 0, count, DrawItem.FarthestFirst);
-        DrawInOrder(_seeThrough, count);
-    }
-
-    private void DrawInOrder(DrawItem[] items, int count)
-    {
+        Array.Sort(items, 0, count, order);
         uint texture = uint.MaxValue;
         for (var i = 0; i < count; i++)
         {
