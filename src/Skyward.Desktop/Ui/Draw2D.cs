@@ -20,18 +20,17 @@ internal static class Draw2D
     public static void RoundedBox(Rect r, float radius, Raylib_cs.Color color)
     {
         if (r.width <= 0 || r.height <= 0 || color.A == 0) return;
-        var shorter = MathF.Min(r.width, r.height);
-        var roundness = shorter <= 0 ? 0 : Math.Clamp(2f * radius / shorter, 0f, 1f);
-        Raylib.DrawRectangleRounded(ToRectangle(r), roundness, CornerSegments, color);
+        Raylib.DrawRectangleRounded(ToRectangle(r), Roundness(r, radius), CornerSegments, color);
     }
 
     public static void RoundedOutline(Rect r, float radius, float thickness, Raylib_cs.Color color)
     {
         if (r.width <= 0 || r.height <= 0 || color.A == 0) return;
-        var shorter = MathF.Min(r.width, r.height);
-        var roundness = Math.Clamp(2f * radius / shorter, 0f, 1f);
-        Raylib.DrawRectangleRoundedLinesEx(ToRectangle(r), roundness, CornerSegments, thickness, color);
+        Raylib.DrawRectangleRoundedLinesEx(ToRectangle(r), Roundness(r, radius), CornerSegments, thickness, color);
     }
+
+    // Raylib's roundness: the corner radius as a share of half the shorter side, at most all of it.
+    private static float Roundness(Rect r, float radius) => Math.Clamp(2f * radius / MathF.Min(r.width, r.height), 0f, 1f);
 
     /// <summary>A filled triangle whatever the order of its corners (Raylib wants them anticlockwise on screen).</summary>
     public static void Triangle(Vector2 a, Vector2 b, Vector2 c, Raylib_cs.Color color)
