@@ -53,8 +53,7 @@ public static class ApiHelper
     public static Uri RequestAddress(Uri service)
     {
         if (!service.IsAbsoluteUri) throw new AppDetailsException($"the service address '{service}' is not absolute");
-        var allowed = service.Scheme == Uri.UriSchemeHttps || (service.Scheme == Uri.UriSchemeHttp && service.IsLoopback);
-        if (!allowed)
+        if (!MayAsk(service))
             throw new AppDetailsException(
                 $"refused to ask {service.Scheme}://{service.Authority}: only https, or http to a loopback address");
         return new UriBuilder(service.Scheme, service.Host, service.Port, "/")
@@ -62,6 +61,13 @@ public static class ApiHelper
             Query = "package=" + Uri.EscapeDataString(GameSettings.PackageName),
         }.Uri;
     }
+
+    /// <summary>
+    /// Whether an absolute service address may be asked at all: https, or plain http only to a test server on
+    /// this machine, since the answer decides whether the game nags the player.
+    /// </summary>
+    public static bool MayAsk(Uri service) =>
+        service.Scheme == Uri.UriSchemeHttps || (service.Scheme == Uri.UriSchemeHttp && service.IsLoopback);
 
     /// <summary>Reads a whole answer body: "null" is none, anything else must be the JSON object.</summary>
     public static AppDetails? Parse(string body)

@@ -106,8 +106,7 @@ public static partial class GameSettingsLoader
     private static Uri ServiceAddress(JsonElement v)
     {
         var uri = Address(v);
-        // Plain http only to a test server on this machine: the answer decides whether the game nags the player.
-        if (uri.Scheme != Uri.UriSchemeHttps && !(uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback))
+        if (!ApiHelper.MayAsk(uri))
             throw new FormatException("must be an https address (http only for a loopback address)");
         if (uri.AbsolutePath != "/" || uri.Query.Length > 0 || uri.Fragment.Length > 0)
             throw new FormatException("must be the service's root, without a path, query or fragment");
