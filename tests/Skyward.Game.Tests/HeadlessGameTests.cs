@@ -2,16 +2,13 @@ namespace Skyward.Game.Tests;
 
 public class HeadlessGameTests
 {
-    private static HeadlessGame StartOnGamePlay(int frameRate = 60) =>
-        HeadlessGame.Start(new HeadlessOptions { FirstScene = GameScenes.GamePlay, FrameRate = frameRate, Store = new MemoryPrefsStore() });
-
     [Theory]
     [InlineData(30)]
     [InlineData(60)]
     [InlineData(144)]
     public void ASecondIsExactlyOneSecondOfFramesOnBothClocks(int rate)
     {
-        using var game = StartOnGamePlay(rate);
+        using var game = Launch.Start(GameScenes.GamePlay, frameRate: rate);
         var wallStart = game.Clock.Now;
 
         game.Advance(1.0);
@@ -25,7 +22,7 @@ public class HeadlessGameTests
     [Fact]
     public void AdvanceUntilStopsAtTheFrameTheConditionHoldsOrGivesUpAtTheTimeout()
     {
-        using var game = StartOnGamePlay();
+        using var game = Launch.Start(GameScenes.GamePlay);
 
         Assert.True(game.AdvanceUntil(() => Time.frameCount == 30, 5));
         Assert.Equal(30, Time.frameCount);
@@ -37,7 +34,7 @@ public class HeadlessGameTests
     [Fact]
     public void FindSeesInactiveObjectsSurvivorsFirstAndPaths()
     {
-        using var game = StartOnGamePlay();
+        using var game = Launch.Start(GameScenes.GamePlay);
         var survivor = new GameObject("StartPosition");
         EngineObject.DontDestroyOnLoad(survivor);
 
@@ -51,7 +48,7 @@ public class HeadlessGameTests
     [Fact]
     public void HeldAxesAndKeysReachTheGamesInput()
     {
-        using var game = StartOnGamePlay();
+        using var game = Launch.Start(GameScenes.GamePlay);
         game.HoldAxis("Horizontal", -0.5f);
         game.Key(KeyCode.Space, KeyAction.Tap);
         game.Key(KeyCode.W, KeyAction.Down);
@@ -140,7 +137,7 @@ public class HeadlessGameTests
     [Fact]
     public void ARunRefusesToGoOnOnceAnotherWorldTookOver()
     {
-        using var game = StartOnGamePlay();
+        using var game = Launch.Start(GameScenes.GamePlay);
         World.Create(new WorldOptions());
 
         Assert.Throws<InvalidOperationException>(game.Frame);

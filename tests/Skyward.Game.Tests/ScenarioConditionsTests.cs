@@ -4,7 +4,7 @@ public class ScenarioConditionsTests
 {
     private static (HeadlessGame game, ScenarioConditions conditions) Stage()
     {
-        var game = HeadlessGame.Start(new HeadlessOptions { FirstScene = GameScenes.GamePlay, Store = new MemoryPrefsStore() });
+        var game = Launch.Start(GameScenes.GamePlay);
         PlayerPrefs.SetInt(MyPlayerPrefs.coins, 550);
         PlayerPrefs.SetFloat(MyPlayerPrefs.musicValue, 0.4f);
         PlayerPrefs.SetString("sysString", "638712345678901234");

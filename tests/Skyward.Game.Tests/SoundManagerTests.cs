@@ -4,9 +4,6 @@ namespace Skyward.Game.Tests;
 
 public class SoundManagerTests
 {
-    private static HeadlessGame StartOnGamePlay(MemoryPrefsStore? store = null) =>
-        HeadlessGame.Start(new HeadlessOptions { FirstScene = GameScenes.GamePlay, Store = store ?? new MemoryPrefsStore() });
-
     private static NullAudioBackend Backend => (NullAudioBackend)World.Current.GetSystem<AudioSystem>().Backend;
 
     private static SoundManager Sound => SoundManager.instance!;
@@ -23,12 +20,12 @@ public class SoundManagerTests
     public void VolumesComeFromTheSaveOrTheirDefaults(float? storedMusic, float? storedFx, float music, float fx)
     {
         var store = new MemoryPrefsStore();
-        using (var first = StartOnGamePlay(store))
+        using (var first = Launch.Start(GameScenes.GamePlay, store))
         {
             if (storedMusic is { } m) PlayerPrefs.SetFloat("musicValue", m);
             if (storedFx is { } f) PlayerPrefs.SetFloat("fxValue", f);
         }
-        using var game = StartOnGamePlay(store);
+        using var game = Launch.Start(GameScenes.GamePlay, store);
 
         Assert.Equal(music, Sound.musicValue);
         Assert.Equal(fx, Sound.soundValue);
@@ -38,7 +35,7 @@ public class SoundManagerTests
     [Fact]
     public void EverySourceHoldsTheBankClipOfItsNameAndLoopsAsTheClipIsMade()
     {
-        using var game = StartOnGamePlay();
+        using var game = Launch.Start(GameScenes.GamePlay);
         var sources = typeof(SoundManager).GetFields(BindingFlags.Public | BindingFlags.Instance)
             .Where(f => f.FieldType == typeof(AudioSource)).Select(f => f.Name).ToArray();
 
@@ -73,7 +70,7 @@ public class SoundManagerTests
     [InlineData("SetCarEngineSound", "carEngine", false)]
     public void ASwitchedSoundPlaysAtItsKindsVolumePausesAndComesBackAtTheCurrentVolume(string operation, string source, bool music)
     {
-        using var game = StartOnGamePlay();
+        using var game = Launch.Start(GameScenes.GamePlay);
         Sound.musicValue = 0.3f;
         Sound.soundValue = 0.6f;
 
@@ -110,7 +107,7 @@ public class SoundManagerTests
     [InlineData("PlayScrollSound", "scrollSound")]
     public void AOneShotPlaysAtTheEffectVolume(string operation, string source)
     {
-        using var game = StartOnGamePlay();
+        using var game = Launch.Start(GameScenes.GamePlay);
         Sound.soundValue = 0.45f;
 
         MethodCaller.Call(Sound, operation);
@@ -122,7 +119,7 @@ public class SoundManagerTests
     [Fact]
     public void TheMinigunLoopIsNotRestartedStopsOnFalseAndIsSilentOnceTheLevelIsOver()
     {
-        using var game = StartOnGamePlay();
+        using var game = Launch.Start(GameScenes.GamePlay);
         var gun = Sound.miniGunFireSound;
 
         Sound.SetMiniGunFiredSound(true);
@@ -148,7 +145,7 @@ public class SoundManagerTests
     [Fact]
     public void TheLaunchSoundPlaysOnceUntilTheLauncherIsReArmed()
     {
-        using var game = StartOnGamePlay();
+        using var game = Launch.Start(GameScenes.GamePlay);
         var rocket = Sound.rocketFireSound;
 
         Sound.SetRocketFiredSound(true);
@@ -169,7 +166,7 @@ public class SoundManagerTests
     [Fact]
     public void EnemyShotsOverlapAtAThirdOfTheEffectVolumeAndFallSilentWhenTheHeroDiesOrEffectsAreOff()
     {
-        using var game = StartOnGamePlay();
+        using var game = Launch.Start(GameScenes.GamePlay);
         var shot = Sound.enemyFireSound;
         Sound.soundValue = 0.6f;
 
@@ -193,7 +190,7 @@ public class SoundManagerTests
     [Fact]
     public void TheMusicSliderMovesTheMenuMusicAtOnceButOtherSoundsOnlyWhenTheyStartAgain()
     {
-        using var game = StartOnGamePlay();
+        using var game = Launch.Start(GameScenes.GamePlay);
         Sound.SetMainMenuMusic(true);
         Sound.SetGp(true);
         Sound.SetCutScene3(true);
