@@ -100,6 +100,9 @@ public sealed class HeadlessGame : IDisposable
         for (var i = 0; i < frames; i++) Frame();
     }
 
+    /// <summary>How many whole frames <paramref name="seconds"/> of real time take (rounded up).</summary>
+    public int FramesFor(double seconds) => (int)Math.Ceiling(seconds * FrameRate - 1e-9);
+
     /// <summary>Lets <paramref name="seconds"/> of real time pass, in whole frames (rounded up).</summary>
     public void Advance(double seconds) => AdvanceFrames(FramesFor(seconds));
 
@@ -184,6 +187,4 @@ public sealed class HeadlessGame : IDisposable
 
     // As on the desktop, a full-screen ad takes all input while it is up (and a click asked for now sees that).
     private void BlockInputUnderAds() => EventSystem.current.inputBlocked = Ads.Display.IsFullScreenOpen;
-
-    private int FramesFor(double seconds) => (int)Math.Ceiling(seconds * FrameRate - 1e-9);
 }

@@ -38,7 +38,7 @@ public sealed class ScenarioRunner(HeadlessGame game, IScenarioScreen screen, Te
         switch (step.command)
         {
             case ScenarioCommand.Wait:
-                return Pass(Frames(step.seconds));
+                return Pass(game.FramesFor(step.seconds));
             case ScenarioCommand.WaitUntil:
                 return WaitUntil(step);
             case ScenarioCommand.Click:
@@ -76,7 +76,7 @@ public sealed class ScenarioRunner(HeadlessGame game, IScenarioScreen screen, Te
 
     private string? WaitUntil(ScenarioStep step)
     {
-        var frames = Frames(step.seconds);
+        var frames = game.FramesFor(step.seconds);
         for (var i = 0; ; i++)
         {
             var outcome = _conditions.Evaluate(step.subject);
@@ -124,6 +124,4 @@ public sealed class ScenarioRunner(HeadlessGame game, IScenarioScreen screen, Te
             return $"the time limit of {maxSeconds:0.###} s (--max-seconds) ran out before the scenario ended";
         return game.World.quitRequested ? "the game has quit" : null;
     }
-
-    private int Frames(double seconds) => (int)Math.Ceiling(seconds * game.FrameRate - 1e-9);
 }
