@@ -50,7 +50,7 @@ public partial class HeroCamera : Behaviour
         // Euler angles read 0..360; a camera pitched up must not count as steeply down.
         yAngl = Mathf.DeltaAngle(0f, angles.X);
         curDist = desDist = finalDist = heroDistance;
-        headBone ??= FindBelow(hero, "head");
+        headBone ??= BoneSearch.Below(hero, "head");
         _view = cam.GetComponentInChildren<Camera>(true);
     }
 
@@ -174,14 +174,4 @@ public partial class HeroCamera : Behaviour
     }
 
     private static float WrapAngle(float angle) => angle < -360f ? angle + 360f : angle > 360f ? angle - 360f : angle;
-
-    private static Transform? FindBelow(Transform parent, string name)
-    {
-        foreach (var child in parent.children)
-        {
-            if (child.gameObject.name == name) return child;
-            if (FindBelow(child, name) is { } deeper) return deeper;
-        }
-        return null;
-    }
 }

@@ -36,7 +36,7 @@ public abstract class PoseRig<TPose> : Behaviour where TPose : struct
     protected abstract void Apply(TPose pose);
 
     /// <summary>The first object of that name below the rig, depth first.</summary>
-    protected Transform? Bone(string name) => Find(transform, name);
+    protected Transform? Bone(string name) => BoneSearch.Below(transform, name);
 
     /// <summary>Sets a joint's rotation; a figure without that joint is left as it is.</summary>
     protected static void Turn(Transform? joint, Quaternion rotation)
@@ -64,16 +64,5 @@ public abstract class PoseRig<TPose> : Behaviour where TPose : struct
     {
         var current = Sample(pose.pose, pose.time);
         return pose.nextPose is null ? current : Lerp(current, Sample(pose.nextPose, pose.nextTime), pose.blend);
-    }
-
-    private static Transform? Find(Transform t, string name)
-    {
-        for (var i = 0; i < t.childCount; i++)
-        {
-            var child = t.GetChild(i);
-            if (child.gameObject.name == name) return child;
-            if (Find(child, name) is { } below) return below;
-        }
-        return null;
     }
 }

@@ -9,9 +9,9 @@ public static class HeroGearBuilder
 {
     public static HeroGear Build(GameObject hero)
     {
-        var chest = Bone(hero.transform, "chest") ?? hero.transform;
-        var leftArm = Bone(hero.transform, "leftLowerArm") ?? hero.transform;
-        var rightArm = Bone(hero.transform, "rightLowerArm") ?? hero.transform;
+        var chest = BoneSearch.Below(hero.transform, "chest") ?? hero.transform;
+        var leftArm = BoneSearch.Below(hero.transform, "leftLowerArm") ?? hero.transform;
+        var rightArm = BoneSearch.Below(hero.transform, "rightLowerArm") ?? hero.transform;
         var plate = new Material("heroShield", HudStyle.Shield) { emission = HudStyle.Shield with { r = 0.1f, g = 0.15f, b = 0.3f } };
         var bubble = new Material("heroShieldBubble", HudStyle.Shield with { a = 0.25f });
         var gunMetal = new Material("heroArmGun", Palette.MetalDark);
@@ -52,13 +52,5 @@ public static class HeroGearBuilder
         renderer.mesh = mesh;
         renderer.material = material;
         return part;
-    }
-
-    private static Transform? Bone(Transform t, string name)
-    {
-        if (t.name == name) return t;
-        for (var i = 0; i < t.childCount; i++)
-            if (Bone(t.GetChild(i), name) is { } found) return found;
-        return null;
     }
 }
