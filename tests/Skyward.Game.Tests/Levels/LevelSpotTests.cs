@@ -5,20 +5,7 @@ public class LevelSpotTests
     private static readonly Vector3 Up = Vector3.UnitY;
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    [InlineData(10)]
-    [InlineData(11)]
-    [InlineData(12)]
-    [InlineData(13)]
-    [InlineData(14)]
-    [InlineData(15)]
+    [MemberData(nameof(RescueLevels.Numbers), MemberType = typeof(RescueLevels))]
     public void EveryPickUpAndDropSpotLiesOnOpenGroundUnderOpenSky(int level)
     {
         using var game = LevelRoute.Woken(level);

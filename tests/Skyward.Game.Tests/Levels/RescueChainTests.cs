@@ -20,27 +20,13 @@ public class RescueChainTests
     }
 
     [Theory]
-    [InlineData(0, 1)]
-    [InlineData(2, 1)]
-    [InlineData(3, 1)]
-    [InlineData(4, 1)]
-    [InlineData(6, 1)]
-    [InlineData(7, 1)]
-    [InlineData(8, 2)]
-    [InlineData(9, 1)]
-    [InlineData(10, 1)]
-    [InlineData(11, 1)]
-    [InlineData(12, 1)]
-    [InlineData(13, 2)]
-    [InlineData(14, 1)]
-    [InlineData(15, 1)]
+    [MemberData(nameof(RescueLevels.WithPersons), MemberType = typeof(RescueLevels))]
     public void EachRescueRunsFromItsPickUpSpotsToOneFinalSpot(int level, int persons)
     {
         using var game = HeadlessGame.Start(new HeadlessOptions { FirstScene = GameScenes.GamePlay, Store = new MemoryPrefsStore() });
         var model = game.Model(level);
         var pickUps = model.GetComponentsInChildren<PickUpHandler>(true);
-        var reached = pickUps.Select(p => p.finalSpot.GetComponent<DropPerson>()!.PickingPoint_2nd).ToHashSet();
-        var first = pickUps.Single(p => !reached.Contains(p.gameObject));
+        var first = RescueLevels.FirstPickUp(pickUps);
 
         Assert.Equal([.. Enumerable.Repeat<string[]>(["pick-up", "drop"], persons - 1).SelectMany(s => s), "pick-up", "final drop"], Chain(first));
         var finals = model.GetComponentsInChildren<FinalSpotHandler>(true);
@@ -59,28 +45,14 @@ public class RescueChainTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    [InlineData(10)]
-    [InlineData(11)]
-    [InlineData(12)]
-    [InlineData(13)]
-    [InlineData(14)]
-    [InlineData(15)]
+    [MemberData(nameof(RescueLevels.Numbers), MemberType = typeof(RescueLevels))]
     public void EveryLegOfARescueIsOneFlightOnAFullStaminaBar(int level)
     {
         using var game = HeadlessGame.Start(new HeadlessOptions { FirstScene = GameScenes.GamePlay, Store = new MemoryPrefsStore() });
         var model = game.Model(level);
         var range = GameManager.instance!.character.GetComponent<HeroCtrl>()!.flySpeed / HudControls.StaminaDrainPerSecond;
         var pickUps = model.GetComponentsInChildren<PickUpHandler>(true);
-        var reached = pickUps.Select(p => p.finalSpot.GetComponent<DropPerson>()!.PickingPoint_2nd).ToHashSet();
-        PickUpHandler? pickUp = pickUps.Single(p => !reached.Contains(p.gameObject));
+        PickUpHandler? pickUp = RescueLevels.FirstPickUp(pickUps);
         var from = model.GetComponent<LevelModel>()!.startPosition.position;
         while (pickUp is not null)
         {

@@ -16,20 +16,7 @@ public class RescuePlayTests
     private static void LandOn(GameObject hero, Transform spot) => hero.transform.position = spot.position + Vector3.UnitY;
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    [InlineData(10)]
-    [InlineData(11)]
-    [InlineData(12)]
-    [InlineData(13)]
-    [InlineData(14)]
-    [InlineData(15)]
+    [MemberData(nameof(RescueLevels.Numbers), MemberType = typeof(RescueLevels))]
     public void CarryingEveryPersonWithThePickUpButtonToTheirDropSpotCompletesTheLevel(int level)
     {
         using var game = LevelRoute.Woken(level);
@@ -37,8 +24,7 @@ public class RescuePlayTests
         var hero = GameManager.instance!.character;
         Assert.True(PlayUntil(game, () => game.Active("flyButton"), 20), "the level's controls never came");
         var pickUps = model.GetComponentsInChildren<PickUpHandler>(true);
-        var reached = pickUps.Select(p => p.finalSpot.GetComponent<DropPerson>()!.PickingPoint_2nd).ToHashSet();
-        PickUpHandler? pickUp = pickUps.Single(p => !reached.Contains(p.gameObject));
+        PickUpHandler? pickUp = RescueLevels.FirstPickUp(pickUps);
         var carried = 0;
 
         while (pickUp is not null)
