@@ -26,28 +26,28 @@ public static class ScreenView
     public static Vector3? DropSpot() => Nearest(MinimapMarkerKind.Drop);
 
     /// <summary>The enemy marked nearest to the player.</summary>
-    public static Transform? NearestEnemy()
+    public static Transform? NearestEnemy() => NearestShown(MinimapMarkerKind.Enemy);
+
+    private static Vector3? Nearest(MinimapMarkerKind kind) => NearestShown(kind)?.position;
+
+    // Read every frame while the pilot plays: a plain walk over the markers, with nothing allocated.
+    private static Transform? NearestShown(MinimapMarkerKind kind)
     {
         var from = Player()?.position ?? Vector3.Zero;
         Transform? best = null;
-        foreach (var target in Shown(MinimapMarkerKind.Enemy))
-            if (best is null || Vector3.Distance(target.position, from) < Vector3.Distance(best.position, from)) best = target.transform;
+        var bestDistance = 0f;
+        var live = MinimapTarget.live;
+        for (var i = 0; i < live.Count; i++)
+        {
+            var target = live[i];
+            if (!EngineObject.IsLive(target) || target.kind != kind || !target.isShown || !target.gameObject.activeInHierarchy) continue;
+            var distance = Vector3.Distance(target.transform.position, from);
+            if (best is null || distance < bestDistance)
+            {
+                best = target.transform;
+                bestDistance = distance;
+            }
+        }
         return best;
-    }
-
-    private static Vector3? Nearest(MinimapMarkerKind kind)
-    {
-        var from = Player()?.position ?? Vector3.Zero;
-        Vector3? best = null;
-        foreach (var target in Shown(kind))
-            if (best is null || Vector3.Distance(target.position, from) < Vector3.Distance(best.Value, from)) best = target.position;
-        return best;
-    }
-
-    private static IEnumerable<Transform> Shown(MinimapMarkerKind kind)
-    {
-        foreach (var target in MinimapTarget.live)
-            if (EngineObject.IsLive(target) && target.kind == kind && target.isShown && target.gameObject.activeInHierarchy)
-                yield return target.transform;
     }
 }
