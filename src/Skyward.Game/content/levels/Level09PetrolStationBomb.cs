@@ -34,24 +34,10 @@ public static class Level09PetrolStationBomb
         run.OnLastWaypoint.Bind(blast, nameof(petrolPumpBlastHandler.last_waypoint_event));
         blast.exp_1 = LevelStage.Hidden(Kit.Explosion(stage.root, "exp_1", station + new Vector3(0f, 2f, -11f), 3f));
 
-        var parked = stage.root.gameObject.AddComponent<CarBlastHandler>();
-        parked.explosion1Time = 1.5f;
-        parked.explosion2Time = 1f;
-        parked.explosion3Time = 1f;
-        parked.cars = new GameObject[3];
-        parked.burnedCars = new GameObject[3];
-        parked.explosion = new GameObject[3];
         CarPaint[] paints = [CarPaint.Silver, CarPaint.Red, CarPaint.White];
-        for (var k = 0; k < 3; k++)
-        {
-            var at = station + new Vector3(14f, Kit.PavementTop, -6f + 6f * k);
-            parked.cars[k] = Kit.Car(stage.root, $"parkedCar{k}", at, 0f, paints[k]);
-            var burnt = Kit.Group(stage.root, $"burnedCar{k}", at);
-            Kit.Car(burnt.transform, "shell", Vector3.Zero, 0f, CarPaint.Black);
-            Kit.Smoke(burnt.transform, "smoke", new(0f, 1.5f, 0f), 1.5f);
-            parked.burnedCars[k] = LevelStage.Hidden(burnt);
-            parked.explosion[k] = LevelStage.Hidden(Kit.Explosion(stage.root, $"carExplosion{k}", at + new Vector3(0f, 1f, 0f), 2.5f));
-        }
+        CarBlasts.Stage(stage, waits: (1.5f, 1f, 1f), at: k => station + new Vector3(14f, Kit.PavementTop, -6f + 6f * k),
+            car: (k, at) => Kit.Car(stage.root, $"parkedCar{k}", at, 0f, paints[k]), shellYaw: 0f,
+            burning: shell => Kit.Smoke(shell, "smoke", new(0f, 1.5f, 0f), 1.5f), blastSize: 2.5f);
 
         var driver = Kit.Person(stage.root, "injuredDriver", station + new Vector3(-12.5f, Kit.PavementTop, 11.5f), 60f, PersonRole.Civilian, seed: 13,
             FigureState.Lie);

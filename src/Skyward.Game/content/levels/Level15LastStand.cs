@@ -27,23 +27,9 @@ public static class Level15LastStand
             ],
             watching: door);
 
-        var blasts = stage.root.gameObject.AddComponent<CarBlastHandler>();
-        blasts.explosion1Time = 2f;
-        blasts.explosion2Time = 1f;
-        blasts.explosion3Time = 1.5f;
-        blasts.cars = new GameObject[3];
-        blasts.burnedCars = new GameObject[3];
-        blasts.explosion = new GameObject[3];
-        for (var k = 0; k < 3; k++)
-        {
-            var at = door + new Vector3(-16f + 9f * k + (k == 2 ? 14f : 0f), 0f, 9.5f);
-            blasts.cars[k] = Kit.PoliceCar(stage.root, $"policeCar{k}", at, 90f);
-            var burnt = Kit.Group(stage.root, $"burnedCar{k}", at);
-            Kit.Car(burnt.transform, "shell", Vector3.Zero, 90f, CarPaint.Black);
-            Kit.Fire(burnt.transform, "fire", new(0f, 1.2f, 0f), 1f);
-            blasts.burnedCars[k] = LevelStage.Hidden(burnt);
-            blasts.explosion[k] = LevelStage.Hidden(Kit.Explosion(stage.root, $"carExplosion{k}", at + new Vector3(0f, 1f, 0f), 3f));
-        }
+        CarBlasts.Stage(stage, waits: (2f, 1f, 1.5f), at: k => door + new Vector3(-16f + 9f * k + (k == 2 ? 14f : 0f), 0f, 9.5f),
+            car: (k, at) => Kit.PoliceCar(stage.root, $"policeCar{k}", at, 90f), shellYaw: 90f,
+            burning: shell => Kit.Fire(shell, "fire", new(0f, 1.2f, 0f), 1f), blastSize: 3f);
 
         Vector3 hostage = door + new Vector3(-5f, 0f, 3f);
         var spot = hostage + new Vector3(-3f, 0f, 0f);
