@@ -48,9 +48,8 @@ public static class Level00Accident
         stage.Persons.level22PersonInHand = stage.HeldPerson("dyingPersonInHand", PersonRole.Civilian, seed: 4);
 
         // cars 0 and 1 keep driving far from the crash; the rest are cleared off the roads
-        var traffic = stage.root.gameObject.AddComponent<TrafficHandler>();
-        traffic.trafficCars = stage.Traffic(("LoopHospital", 0, CarPaint.White), ("LoopRing", 3, CarPaint.Yellow),
-            ("LoopCentral", 1, CarPaint.Green), ("LoopCentralReverse", 5, CarPaint.Silver), ("LoopPetrol", 2, CarPaint.Black));
-        traffic.civilians = stage.Pedestrians(("WalkHospital", 2), ("WalkPetrol", 5), ("WalkBank", 1));
+        stage.CityLife(cars: [("LoopHospital", 0, CarPaint.White), ("LoopRing", 3, CarPaint.Yellow),
+            ("LoopCentral", 1, CarPaint.Green), ("LoopCentralReverse", 5, CarPaint.Silver), ("LoopPetrol", 2, CarPaint.Black)],
+            walkers: [("WalkHospital", 2), ("WalkPetrol", 5), ("WalkBank", 1)]);
     }
 }

@@ -57,9 +57,8 @@ public static class Level02TowerFire
         stage.Persons.level3PersonInHand = stage.HeldPerson("womanInHand", PersonRole.Civilian, seed: 5);
 
         // cars 0 and 1 come down the avenue by the tower and are taken off it
-        var traffic = stage.root.gameObject.AddComponent<TrafficHandler>();
-        traffic.trafficCars = stage.Traffic(("LoopCentral", 0, CarPaint.Red), ("LoopCentral", 4, CarPaint.Blue), ("LoopHospital", 2, CarPaint.Silver),
-            ("LoopRing", 5, CarPaint.White));
-        traffic.civilians = stage.Pedestrians(("WalkPark", 1), ("WalkParkPaths", 2), ("WalkHospital", 4));
+        stage.CityLife(cars: [("LoopCentral", 0, CarPaint.Red), ("LoopCentral", 4, CarPaint.Blue), ("LoopHospital", 2, CarPaint.Silver),
+            ("LoopRing", 5, CarPaint.White)],
+            walkers: [("WalkPark", 1), ("WalkParkPaths", 2), ("WalkHospital", 4)]);
     }
 }

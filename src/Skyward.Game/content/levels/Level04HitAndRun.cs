@@ -28,9 +28,8 @@ public static class Level04HitAndRun
         stage.Persons.level1PersonInHand = stage.HeldPerson("injuredPersonInHand", PersonRole.Civilian, seed: 6);
 
         // car 3 would drive through the crossing during the scene
-        var traffic = stage.root.gameObject.AddComponent<TrafficHandler>();
-        traffic.trafficCars = stage.Traffic(("LoopRing", 1, CarPaint.Silver), ("LoopPetrol", 4, CarPaint.White), ("LoopHospital", 5, CarPaint.Blue),
-            ("LoopCentral", 3, CarPaint.Yellow), ("LoopRing", 6, CarPaint.Green));
-        traffic.civilians = stage.Pedestrians(("WalkPolice", 3), ("WalkHospital", 6));
+        stage.CityLife(cars: [("LoopRing", 1, CarPaint.Silver), ("LoopPetrol", 4, CarPaint.White), ("LoopHospital", 5, CarPaint.Blue),
+            ("LoopCentral", 3, CarPaint.Yellow), ("LoopRing", 6, CarPaint.Green)],
+            walkers: [("WalkPolice", 3), ("WalkHospital", 6)]);
     }
 }

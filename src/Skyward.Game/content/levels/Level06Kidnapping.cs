@@ -40,10 +40,9 @@ public static class Level06Kidnapping
         stage.Persons.level6PersonInHand = stage.HeldPerson("kidnappedManInHand", PersonRole.Civilian, seed: 10);
 
         // cars 2 to 4 drive the avenue the kidnappers use
-        var traffic = stage.root.gameObject.AddComponent<TrafficHandler>();
-        traffic.trafficCars = stage.Traffic(("LoopHospital", 1, CarPaint.Silver), ("LoopRing", 3, CarPaint.Green), ("LoopCentral", 5, CarPaint.Red),
-            ("LoopCentral", 1, CarPaint.White), ("LoopCentralReverse", 6, CarPaint.Yellow));
-        traffic.civilians = stage.Pedestrians(("WalkBank", 4), ("WalkHospital", 0));
+        stage.CityLife(cars: [("LoopHospital", 1, CarPaint.Silver), ("LoopRing", 3, CarPaint.Green), ("LoopCentral", 5, CarPaint.Red),
+            ("LoopCentral", 1, CarPaint.White), ("LoopCentralReverse", 6, CarPaint.Yellow)],
+            walkers: [("WalkBank", 4), ("WalkHospital", 0)]);
     }
 
     // The kerb-side door, swung open, and the clip that slams it.

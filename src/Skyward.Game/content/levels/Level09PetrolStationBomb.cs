@@ -48,9 +48,8 @@ public static class Level09PetrolStationBomb
         stage.Persons.level10PersonInHand = stage.HeldPerson("driverInHand", PersonRole.Civilian, seed: 13);
 
         // cars 2 onwards would drive past the burning forecourt
-        var traffic = stage.root.gameObject.AddComponent<TrafficHandler>();
-        traffic.trafficCars = stage.Traffic(("LoopHospital", 3, CarPaint.Yellow), ("LoopRing", 4, CarPaint.Blue), ("LoopPetrol", 0, CarPaint.Green),
-            ("LoopPetrol", 4, CarPaint.Silver), ("LoopCentralReverse", 0, CarPaint.Red));
-        traffic.civilians = stage.Pedestrians(("WalkHospital", 3), ("WalkPark", 6));
+        stage.CityLife(cars: [("LoopHospital", 3, CarPaint.Yellow), ("LoopRing", 4, CarPaint.Blue), ("LoopPetrol", 0, CarPaint.Green),
+            ("LoopPetrol", 4, CarPaint.Silver), ("LoopCentralReverse", 0, CarPaint.Red)],
+            walkers: [("WalkHospital", 3), ("WalkPark", 6)]);
     }
 }

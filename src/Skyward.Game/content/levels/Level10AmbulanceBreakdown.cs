@@ -39,8 +39,7 @@ public static class Level10AmbulanceBreakdown
         stage.Persons.level11LyingPerson = patient;
         stage.Persons.level11PersonInHand = stage.HeldPerson("patientInHand", PersonRole.Civilian, seed: 14);
 
-        var traffic = stage.root.gameObject.AddComponent<TrafficHandler>();
-        traffic.trafficCars = stage.Traffic(("LoopHospital", 4, CarPaint.Red), ("LoopRing", 6, CarPaint.Silver), ("LoopCentralReverse", 1, CarPaint.Blue));
-        traffic.civilians = stage.Pedestrians(("WalkPetrol", 1), ("WalkHospital", 5), ("WalkBank", 3));
+        stage.CityLife(cars: [("LoopHospital", 4, CarPaint.Red), ("LoopRing", 6, CarPaint.Silver), ("LoopCentralReverse", 1, CarPaint.Blue)],
+            walkers: [("WalkPetrol", 1), ("WalkHospital", 5), ("WalkBank", 3)]);
     }
 }

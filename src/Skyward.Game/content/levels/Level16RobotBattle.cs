@@ -60,11 +60,10 @@ public static class Level16RobotBattle
         stage.root.gameObject.AddComponent<RobotWaveWatcher>().battle = battle;
 
         // the city goes quiet for the introduction; car 2 would stand in the arena
-        var traffic = stage.root.gameObject.AddComponent<TrafficHandler>();
-        traffic.trafficCars = stage.Traffic(("LoopRing", 0, CarPaint.White), ("LoopHospital", 6, CarPaint.Red), ("LoopCentral", 2, CarPaint.Blue),
-            ("LoopPetrol", 5, CarPaint.Silver));
+        var traffic = stage.CityLife(cars: [("LoopRing", 0, CarPaint.White), ("LoopHospital", 6, CarPaint.Red), ("LoopCentral", 2, CarPaint.Blue),
+            ("LoopPetrol", 5, CarPaint.Silver)],
+            walkers: [("WalkHospital", 1), ("WalkBank", 5), ("WalkPark", 3), ("WalkPetrol", 6)]);
         battle.traffic = traffic.trafficCars[0].transform.parent!.gameObject;
-        traffic.civilians = stage.Pedestrians(("WalkHospital", 1), ("WalkBank", 5), ("WalkPark", 3), ("WalkPetrol", 6));
         battle.liveEnvironment = traffic.civilians[0].transform.parent!.gameObject;
     }
 

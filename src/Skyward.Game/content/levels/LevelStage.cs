@@ -217,6 +217,18 @@ public sealed class LevelStage
         return made;
     }
 
+    /// <summary>
+    /// The level's traffic and pedestrians, handed to the
+    /// handler that clears those standing in the way of its scene.
+    /// </summary>
+    public TrafficHandler CityLife((string loop, int start, CarPaint paint)[] cars, (string walk, int start)[] walkers)
+    {
+        var traffic = root.gameObject.AddComponent<TrafficHandler>();
+        traffic.trafficCars = Traffic(cars);
+        traffic.civilians = Pedestrians(walkers);
+        return traffic;
+    }
+
     /// <summary>People strolling the city's walks, each starting at its own waypoint.</summary>
     public GameObject[] Pedestrians(params (string walk, int start)[] walkers)
     {
