@@ -3,4 +3,4 @@ using Skyward.Game.Content.Levels;
 namespace Skyward.Game.Content;
 
 /// <summary>One level of the game: its number (the child index of its model under the level set-up) and the file that stages it.</summary>
-public sealed record LevelEntry(int number, string title, Action<LevelStage> build);
+public sealed record LevelEntry(int number, Action<LevelStage> build);
