@@ -18,6 +18,7 @@ public partial class HeroCtrl
         view.maxAngleY = 60;
         isFlying = false;
         isNotFlying = false;
+        pickUpOnLanding = false;
         if (baseState == BaseState.Fly)
         {
             RobotFlyingStopped?.Invoke();
@@ -110,6 +111,7 @@ public partial class HeroCtrl
         rb.drag = baseDrag;
         a!.runtimeAnimatorController = ground;
         baseState = BaseState.Base;
+        if (pickUpOnLanding) PickUpPerson();
     }
 
     /// <summary>Leans the body forward by the camera's pitch, re-applied after every animation pose.</summary>

@@ -1,3 +1,5 @@
+using Skyward.Game.Missions;
+
 namespace Skyward.Game.Hero;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Skyward.Game.Hero;
 /// handshake with the hub, carrying a person and the camera's vertical limits per mode. Physics runs in
 /// the fixed step; the lean and the root motion follow the animation each frame.
 /// </summary>
-public partial class HeroCtrl : Behaviour
+public partial class HeroCtrl : Behaviour, IHeroController
 {
     public const string RootBoneMissing =
         "Root Bone not assigned! -  Please assign your character's root bone to the Root Bone field";
@@ -73,6 +75,7 @@ public partial class HeroCtrl : Behaviour
     public bool isFlying;
     public bool isNotFlying;
     public bool isPersonInHand;
+    public bool pickUpOnLanding;
     public bool startRagdoll;
     public bool endRagdoll;
     public float curAngle;
@@ -233,7 +236,11 @@ public partial class HeroCtrl : Behaviour
     /// <summary>Starts the pick-up animation, only on the ground with free hands.</summary>
     public void PickUpPerson()
     {
-        if (a?.runtimeAnimatorController is not { } current || current != animCtrl.baseC) return;
+        if (a?.runtimeAnimatorController is not { } current) return;
+        // The HUD hides the button on the press: a press while the hero is still coming down is kept for
+        // the moment it stands, or the player could neither pick up nor fly off again.
+        pickUpOnLanding = current == animCtrl.fly && isNotFlying && !isPersonInHand;
+        if (current != animCtrl.baseC) return;
         isPersonInHand = true;
         SetPickUpAnimValue(true);
     }

@@ -152,6 +152,21 @@ public class FlightHandshakeTests
     }
 
     [Fact]
+    public void APickUpPressedWhileComingDownStartsOnceTheHeroStands()
+    {
+        var stage = HeroStage.Start().Settled().Flying();
+
+        stage.ctrl.StopFlying();
+        stage.ctrl.PickUpPerson();
+        Assert.False(stage.ctrl.isPersonInHand);
+        stage.Run(0.5f);
+
+        Assert.False(stage.ctrl.PlayerState());
+        Assert.True(stage.ctrl.isPersonInHand);
+        Assert.True(stage.animator.GetBool("PickUp"));
+    }
+
+    [Fact]
     public void ACarriedPersonIsPickedUpOnTheGroundFlownAndLandedWith()
     {
         var stage = HeroStage.Start().Settled();
