@@ -110,6 +110,9 @@ public partial class HeroCtrl
         if (ForCarrying(isPersonInHand, animCtrl.baseCWithPersonInHand, animCtrl.baseC) is not { } ground) return;
         rb.drag = baseDrag;
         a!.runtimeAnimatorController = ground;
+        // The take-off's jump ended in the air: left set, the ground states would jump on and on, and no
+        // pick-up could start.
+        a.SetBool("Jump", false);
         baseState = BaseState.Base;
         if (pickUpOnLanding) PickUpPerson();
     }

@@ -155,15 +155,19 @@ public class FlightHandshakeTests
     public void APickUpPressedWhileComingDownStartsOnceTheHeroStands()
     {
         var stage = HeroStage.Start().Settled().Flying();
+        using var events = new HeroEventLog(stage.ctrl);
+        // skimming the ground as it reaches a spot, so the landing never leaves the ground
+        stage.ctrl.rb.position = stage.ctrl.rb.position with { Y = 0.02f };
 
         stage.ctrl.StopFlying();
         stage.ctrl.PickUpPerson();
         Assert.False(stage.ctrl.isPersonInHand);
-        stage.Run(0.5f);
 
+        // down, and then through the whole pick-up: the take-off's jump must not stand in its way
+        Assert.True(stage.RunUntil(() => events.Of("OnSetPosition").Length > 0, 5f), "the pick-up never ran");
         Assert.False(stage.ctrl.PlayerState());
         Assert.True(stage.ctrl.isPersonInHand);
-        Assert.True(stage.animator.GetBool("PickUp"));
+        Assert.Same(stage.ctrl.animCtrl.baseCWithPersonInHand, stage.animator.runtimeAnimatorController);
     }
 
     [Fact]
