@@ -15,6 +15,7 @@ public sealed class Flight
     // Rise over run of the climb and the descent: steep, but within the view's tilt.
     private const float ClimbSlope = 1f;
     private const float GroundedPause = 1.5f;
+    private const float RestedStamina = 0.6f;
 
     private readonly PilotHands _hands;
     private readonly PilotWait _wait;
@@ -90,7 +91,8 @@ public sealed class Flight
         }
     }
 
-    // Brought down on the way (the stamina ran out): once the hero has stood a moment, off again.
+    // Brought down on the way (the stamina ran out): the hero stands until the bar has filled up enough for
+    // a good stretch of flight, then off again.
     private void TakeOffAgain(HeroCtrl ctrl, ref float downSince)
     {
         if (ctrl.PlayerState())
@@ -98,8 +100,10 @@ public sealed class Flight
             downSince = float.MaxValue;
             return;
         }
+        _steering.Release();
         downSince = Math.Min(downSince, Time.realtimeSinceStartup);
-        if (Time.realtimeSinceStartup - downSince > GroundedPause && _hands.Tap(FlyButton)) downSince = float.MaxValue;
+        if (Time.realtimeSinceStartup - downSince > GroundedPause && ScreenView.Stamina() >= RestedStamina && _hands.Tap(FlyButton))
+            downSince = float.MaxValue;
     }
 
     /// <summary>Lets go of every axis the flight held.</summary>

@@ -18,7 +18,10 @@ public sealed class LevelPlay
     private const float TripSeconds = 150f;
     private const float PickUpPatience = 8f;
     private const float EnemySeconds = 45f;
-    private const float GunRange = 22f;
+    // Well inside the minigun's reach, and beyond the sight of the criminals' own guns.
+    private const float SightReach = 60f;
+    private const float VantageDistance = 14f;
+    private const float VantageHeight = 14f;
     private const float AimedWithin = 2.5f;
     private const float FistReach = 1.3f;
     private const float ServedRadius = 5f;
@@ -117,30 +120,32 @@ public sealed class LevelPlay
         if (_flight.failure is { } why) failure = $"on the way to {where}: {why}";
     }
 
-    // Close in to gun range above the enemy, then look at it and hold fire while it sits on the line.
+    // Shoot from where the enemy is in clear sight (from the ground too, which spares the stamina); else fly
+    // towards a point high over it until it comes into sight, then look at it and hold fire while it sits
+    // on the line.
     private IEnumerable Shoot(Transform hero, Transform enemy)
     {
         var end = Time.realtimeSinceStartup + EnemySeconds;
-        var aimAt = enemy.position + new Vector3(0f, 1f, 0f);
-        if (Vector3.Distance(hero.position, aimAt) > GunRange)
-        {
-            var back = hero.position - aimAt;
-            back = new Vector3(back.X, 0f, back.Z);
-            back = back.Length() > 0.1f ? Vector3.Normalize(back) : Vec3.forward;
-            foreach (var frame in _flight.To(hero, aimAt + back * (GunRange * 0.6f) + new Vector3(0f, 6f, 0f), TripSeconds, land: false))
-                yield return frame;
-            if (_flight.failure is { } why)
-            {
-                failure = $"closing in on an enemy: {why}";
-                yield break;
-            }
-        }
         var rocketTapped = false;
         while (EngineObject.IsLive(enemy) && ScreenView.NearestEnemy() == enemy && !ResultShown && Time.realtimeSinceStartup < end)
         {
             _hands.CloseAd();
             if (ScreenView.View() is not { } view) break;
-            var off = _sight.Aim(view, enemy.position + new Vector3(0f, 1f, 0f));
+            if (!ScreenView.InSight(hero, view, enemy, SightReach))
+            {
+                _hands.LetGo(FireButton);
+                foreach (var frame in _flight.To(hero, Vantage(hero.position, enemy.position), TripSeconds, land: false,
+                             arrived: () => ResultShown || !EngineObject.IsLive(enemy)
+                                 || ScreenView.View() is { } v && ScreenView.InSight(hero, v, enemy, SightReach)))
+                    yield return frame;
+                if (_flight.failure is { } why && !ResultShown)
+                {
+                    failure = $"closing in on an enemy: {why}";
+                    break;
+                }
+                continue;
+            }
+            var off = _sight.Aim(view, ScreenView.Chest(enemy));
             if (off <= AimedWithin)
             {
                 _hands.Hold(FireButton);
@@ -153,8 +158,16 @@ public sealed class LevelPlay
             yield return null;
         }
         LetGo();
-        if (Time.realtimeSinceStartup >= end && !ResultShown)
+        if (failure is null && Time.realtimeSinceStartup >= end && !ResultShown)
             failure = FormattableString.Invariant($"an enemy at {enemy.position} stood {EnemySeconds:0} s of fire");
+    }
+
+    // High over the enemy on the hero's side, where a look down at it clears the roofs around.
+    private static Vector3 Vantage(Vector3 hero, Vector3 enemy)
+    {
+        var back = new Vector3(hero.X - enemy.X, 0f, hero.Z - enemy.Z);
+        back = back.Length() > 0.1f ? Vector3.Normalize(back) : Vec3.forward;
+        return enemy + back * VantageDistance + new Vector3(0f, VantageHeight, 0f);
     }
 
     // Walk up to the nearest thug and throw punches and kicks until it is down.

@@ -25,6 +25,36 @@ public static class ScreenView
 
     public static Vector3? DropSpot() => Nearest(MinimapMarkerKind.Drop);
 
+    /// <summary>Where a shot at a figure is aimed: its chest.</summary>
+    public static Vector3 Chest(Transform figure) => figure.position + new Vector3(0f, 1f, 0f);
+
+    /// <summary>
+    /// The enemy is within <paramref name="reach"/> and nothing solid stands between it and either the view
+    /// or the hero's gun: a shot along the view's line would meet it.
+    /// </summary>
+    public static bool InSight(Transform hero, Transform view, Transform enemy, float reach)
+    {
+        var chest = Chest(enemy);
+        return Vector3.Distance(view.position, chest) <= reach && Clear(view.position, chest, enemy)
+            && Clear(hero.position + new Vector3(0f, 1.5f, 0f), chest, enemy);
+    }
+
+    // The first solid thing on the line from the eye to the target is the target itself.
+    private static bool Clear(Vector3 eye, Vector3 target, Transform enemy)
+    {
+        var way = target - eye;
+        var length = way.Length();
+        if (length < 0.01f) return true;
+        if (!Physics.Raycast(eye, way / length, out var hit, length + 0.5f, SolidToTheEye, QueryTriggerInteraction.Ignore)) return true;
+        return hit.transform == enemy || hit.transform.IsChildOf(enemy);
+    }
+
+    private const int SolidToTheEye = Physics.AllLayers & ~(1 << Content.Hero.HeroKit.HeroLayer);
+
+    /// <summary>How full the HUD's stamina bar is, 0 to 1; full while it is not on the screen.</summary>
+    public static float Stamina() =>
+        GameObject.Find("staminaFiller") is { activeInHierarchy: true } bar && bar.GetComponent<Image>() is { } filler ? filler.fillAmount : 1f;
+
     /// <summary>The enemy marked nearest to the player.</summary>
     public static Transform? NearestEnemy() => NearestShown(MinimapMarkerKind.Enemy);
 
