@@ -75,6 +75,9 @@ public partial class HeroCtrl
         // Without a flight controller the hero stays in Base, airborne without gravity.
         if (ForCarrying(isPersonInHand, animCtrl.flyWithPersonInHand, animCtrl.fly) is not { } flight) return false;
         a.runtimeAnimatorController = flight;
+        // Taking off in the pick-up's last moments (the controls are back by then) ends it: left set, it
+        // would play again on the next landing and put the hero back on the spot he took the person from.
+        SetPickUpAnimValue(false);
         JustHolster();
         baseState = BaseState.Fly;
         return false;

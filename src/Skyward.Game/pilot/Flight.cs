@@ -43,6 +43,9 @@ public sealed class Flight
         var ctrl = hero.GetComponent<HeroCtrl>()!;
         if (!ctrl.PlayerState())
         {
+            // Off with a bar that carries the hero a good way, not one that drops him again at once.
+            foreach (var frame in _wait.Until(() => ScreenView.Stamina() >= RestedStamina || arrived(), seconds)) yield return frame;
+            if (arrived()) yield break;
             foreach (var frame in Press(FlyButton, () => ctrl.PlayerState(), TakeOffPatience)) yield return frame;
             if (!ctrl.PlayerState())
             {

@@ -105,6 +105,8 @@ public sealed class LevelPlay
             if (failure is not null) yield break;
             foreach (var frame in _wait.Until(() => ResultShown || ScreenView.DropSpot() != drop, PickUpPatience)) yield return frame;
             if (_wait.timedOut) failure = "landing on the drop spot did nothing";
+            // A delivered person's spot may be where the next one waits (level 13's lions).
+            else _servedSpots.Clear();
         }
         else
         {
@@ -120,36 +122,35 @@ public sealed class LevelPlay
         if (_flight.failure is { } why) failure = $"on the way to {where}: {why}";
     }
 
-    // Shoot from where the enemy is in clear sight (from the ground too, which spares the stamina); else fly
-    // towards a point high over it until it comes into sight, then look at it and hold fire while it sits
-    // on the line.
+    // Shoot from the air wherever the enemy is in clear sight; else fly towards a point high over it until it
+    // comes into sight, then hang there, look at it and hold fire (and loose the rockets) while it sits on the line.
     private IEnumerable Shoot(Transform hero, Transform enemy)
     {
         var end = Time.realtimeSinceStartup + EnemySeconds;
-        var rocketTapped = false;
-        while (EngineObject.IsLive(enemy) && ScreenView.NearestEnemy() == enemy && !ResultShown && Time.realtimeSinceStartup < end)
+        while (EngineObject.IsLive(enemy) && ScreenView.NearestEnemy() == enemy && !ResultShown && !PilotHands.Shown(PickUpButton)
+               && Time.realtimeSinceStartup < end)
         {
-            _hands.CloseAd();
+            _hands.Tend();
             if (ScreenView.View() is not { } view) break;
-            if (!ScreenView.InSight(hero, view, enemy, SightReach))
+            if (!ReadyToShoot(hero, enemy))
             {
                 _hands.LetGo(FireButton);
                 foreach (var frame in _flight.To(hero, Vantage(hero.position, enemy.position), TripSeconds, land: false,
-                             arrived: () => ResultShown || !EngineObject.IsLive(enemy)
-                                 || ScreenView.View() is { } v && ScreenView.InSight(hero, v, enemy, SightReach)))
+                             arrived: () => ResultShown || !EngineObject.IsLive(enemy) || PilotHands.Shown(PickUpButton) || ReadyToShoot(hero, enemy)))
                     yield return frame;
-                if (_flight.failure is { } why && !ResultShown)
+                if (_flight.failure is { } why && !ResultShown && !PilotHands.Shown(PickUpButton))
                 {
                     failure = $"closing in on an enemy: {why}";
                     break;
                 }
+                yield return null;
                 continue;
             }
             var off = _sight.Aim(view, ScreenView.Chest(enemy));
             if (off <= AimedWithin)
             {
                 _hands.Hold(FireButton);
-                if (!rocketTapped) rocketTapped = _hands.Tap(RocketButton);
+                _hands.Tap(RocketButton);
             }
             else
             {
@@ -161,6 +162,10 @@ public sealed class LevelPlay
         if (failure is null && Time.realtimeSinceStartup >= end && !ResultShown)
             failure = FormattableString.Invariant($"an enemy at {enemy.position} stood {EnemySeconds:0} s of fire");
     }
+
+    // On the ground the view cannot tip to the target, so the gun is only aimed from the air.
+    private static bool ReadyToShoot(Transform hero, Transform enemy) =>
+        hero.GetComponent<HeroCtrl>()?.PlayerState() != false && ScreenView.View() is { } view && ScreenView.InSight(hero, view, enemy, SightReach);
 
     // High over the enemy on the hero's side, where a look down at it clears the roofs around.
     private static Vector3 Vantage(Vector3 hero, Vector3 enemy)
@@ -177,7 +182,7 @@ public sealed class LevelPlay
         var kick = false;
         while (EngineObject.IsLive(enemy) && ScreenView.NearestEnemy() == enemy && !ResultShown && Time.realtimeSinceStartup < end)
         {
-            _hands.CloseAd();
+            _hands.Tend();
             if (_feet.Walk(fighter, view, enemy.position, FistReach) && _hands.Tap(kick ? KickButton : PunchButton)) kick = !kick;
             yield return null;
         }

@@ -84,4 +84,13 @@ public sealed class PilotHands
 
     /// <summary>Closes a full-screen ad if one is up, as the player does with its close button.</summary>
     public bool CloseAd() => _ads.Display.IsFullScreenOpen && _ads.CloseFullScreen();
+
+    /// <summary>
+    /// What a player does whatever else they are about: closes a full-screen ad, and confirms an objective
+    /// the level brings up along the way (the clock stands still until it is).
+    /// </summary>
+    public void Tend()
+    {
+        if (!CloseAd()) Tap(MenuRoute.ObjectiveOk);
+    }
 }

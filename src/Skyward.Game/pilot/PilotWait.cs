@@ -2,7 +2,8 @@ namespace Skyward.Game.Pilot;
 
 /// <summary>
 /// Waiting the way a player waits: frame after frame until something shows on the screen, closing any
-/// full-screen ad that comes up meanwhile. Timed on the game's real clock, so a stopped world still times out.
+/// full-screen ad and confirming any objective that comes up meanwhile. Timed on the game's real clock, so
+/// a stopped world still times out.
 /// </summary>
 public sealed class PilotWait
 {
@@ -25,7 +26,7 @@ public sealed class PilotWait
                 timedOut = true;
                 yield break;
             }
-            _hands.CloseAd();
+            _hands.Tend();
             eachFrame?.Invoke();
             yield return null;
         }
