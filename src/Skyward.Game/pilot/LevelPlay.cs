@@ -22,6 +22,10 @@ public sealed class LevelPlay
     private const float SightReach = 60f;
     private const float VantageDistance = 14f;
     private const float VantageHeight = 14f;
+    private const int VantageBearings = 12;
+    private const float VantageRoom = 1.5f;
+    private static readonly float[] VantageHeights = [6f, 12f, 18f];
+    private static readonly float[] VantageReaches = [10f, 18f, 26f];
     private const float AimedWithin = 2.5f;
     private const float FistReach = 1.3f;
     private const float ServedRadius = 5f;
@@ -167,9 +171,25 @@ public sealed class LevelPlay
     private static bool ReadyToShoot(Transform hero, Transform enemy) =>
         hero.GetComponent<HeroCtrl>()?.PlayerState() != false && ScreenView.View() is { } view && ScreenView.InSight(hero, view, enemy, SightReach);
 
-    // High over the enemy on the hero's side, where a look down at it clears the roofs around.
+    // The nearest open place around the enemy from which it is in clear sight: in rings about it, at a few
+    // heights; high over it on the hero's side when no place is open (the flight then looks on the way).
     private static Vector3 Vantage(Vector3 hero, Vector3 enemy)
     {
+        var chest = enemy + new Vector3(0f, 1f, 0f);
+        var best = Vector3.Zero;
+        var bestDistance = float.MaxValue;
+        foreach (var height in VantageHeights)
+            foreach (var reach in VantageReaches)
+                for (var i = 0; i < VantageBearings; i++)
+                {
+                    var bearing = i * (2f * MathF.PI / VantageBearings);
+                    var place = enemy + new Vector3(MathF.Sin(bearing) * reach, height, MathF.Cos(bearing) * reach);
+                    var distance = Vector3.Distance(place, hero);
+                    if (distance >= bestDistance || !ScreenView.Open(place, VantageRoom) || !ScreenView.SeesClearly(place, chest)) continue;
+                    best = place;
+                    bestDistance = distance;
+                }
+        if (bestDistance < float.MaxValue) return best;
         var back = new Vector3(hero.X - enemy.X, 0f, hero.Z - enemy.Z);
         back = back.Length() > 0.1f ? Vector3.Normalize(back) : Vec3.forward;
         return enemy + back * VantageDistance + new Vector3(0f, VantageHeight, 0f);

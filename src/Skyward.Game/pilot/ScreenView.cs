@@ -39,6 +39,16 @@ public static class ScreenView
             && Clear(hero.position + new Vector3(0f, 1.5f, 0f), chest, enemy);
     }
 
+    /// <summary>Nothing solid on the line between two points.</summary>
+    public static bool SeesClearly(Vector3 eye, Vector3 target) =>
+        !Physics.Linecast(eye, target, out var hit, SolidToTheEye, QueryTriggerInteraction.Ignore) || hit.collider.CompareTag(MinimapTarget.EnemyTag);
+
+    /// <summary>Room for the hero at the place: nothing solid within <paramref name="room"/> of it.</summary>
+    public static bool Open(Vector3 place, float room) =>
+        Physics.OverlapSphereNonAlloc(place, room, Overlaps, SolidToTheEye, QueryTriggerInteraction.Ignore) == 0;
+
+    private static readonly Collider[] Overlaps = new Collider[1];
+
     // The first solid thing on the line from the eye to the target is the target itself.
     private static bool Clear(Vector3 eye, Vector3 target, Transform enemy)
     {
