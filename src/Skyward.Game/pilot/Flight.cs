@@ -20,6 +20,7 @@ public sealed class Flight
     private readonly PilotHands _hands;
     private readonly PilotWait _wait;
     private readonly FlightSteering _steering;
+    private bool _replan;
 
     public Flight(PilotHands hands, PilotWait wait, InputState input)
     {
@@ -54,7 +55,12 @@ public sealed class Flight
             }
         }
 
-        foreach (var frame in Legs(hero, ctrl, Route(hero.position, target), end, arrived)) yield return frame;
+        // Brought down and off again, the hero is somewhere else: the way on is planned afresh from there.
+        do
+        {
+            _replan = false;
+            foreach (var frame in Legs(hero, ctrl, Route(hero.position, target), end, arrived)) yield return frame;
+        } while (_replan && failure is null);
         _steering.Release();
         if (failure is not null || !land || arrived()) yield break;
         foreach (var frame in Press(FlyButton, () => !ctrl.PlayerState() && ctrl.Grounded, TakeOffPatience)) yield return frame;
@@ -83,9 +89,10 @@ public sealed class Flight
             var last = i == legs.Length - 1;
             var leg = legs[i];
             var tolerance = last ? ArrivalTolerance : ArrivalTolerance * 3f;
-            foreach (var frame in _wait.Until(() => arrived() || ScreenView.View() is { } view && _steering.Steer(hero, view, leg, tolerance, stop: last)
+            foreach (var frame in _wait.Until(() => _replan || arrived() || ScreenView.View() is { } view && _steering.Steer(hero, view, leg, tolerance, stop: last)
                 || Time.realtimeSinceStartup >= end, end - Time.realtimeSinceStartup, () => TakeOffAgain(ctrl, ref downSince)))
                 yield return frame;
+            if (_replan) yield break;
             if (Time.realtimeSinceStartup >= end)
             {
                 Fail(FormattableString.Invariant($"the hero did not reach {legs[^1]} in time (stuck at {hero.position})"));
@@ -106,7 +113,10 @@ public sealed class Flight
         _steering.Release();
         downSince = Math.Min(downSince, Time.realtimeSinceStartup);
         if (Time.realtimeSinceStartup - downSince > GroundedPause && ScreenView.Stamina() >= RestedStamina && _hands.Tap(FlyButton))
+        {
             downSince = float.MaxValue;
+            _replan = true;
+        }
     }
 
     /// <summary>Lets go of every axis the flight held.</summary>

@@ -36,6 +36,7 @@ public sealed class LevelPlay
     private readonly GunSight _sight;
     private readonly FootSteering _feet;
     private readonly List<Vector3> _servedSpots = new();
+    private readonly HashSet<Transform> _servedMarkers = new();
 
     public LevelPlay(PilotHands hands, PilotWait wait, InputState input)
     {
@@ -59,6 +60,7 @@ public sealed class LevelPlay
         var end = Time.realtimeSinceStartup + seconds;
         wavesCleared = 0;
         _servedSpots.Clear();
+        _servedMarkers.Clear();
         var enemiesUp = false;
         while (!ResultShown && failure is null && enough?.Invoke() != true)
         {
@@ -88,6 +90,7 @@ public sealed class LevelPlay
         {
             // The minimap may go on marking a spot already served; the pilot remembers where it picked up.
             _servedSpots.Add(player.position);
+            if (ScreenView.MarkedPickUpSpot() is { } marked && Vector3.Distance(marked.position, player.position) < ServedRadius) _servedMarkers.Add(marked);
             foreach (var frame in _wait.Until(() => !PilotHands.Showing(PickUpButton) || ResultShown, PickUpPatience)) yield return frame;
             yield break;
         }
@@ -96,7 +99,7 @@ public sealed class LevelPlay
             var moves = PilotHands.Showing(PunchButton) ? Fight(player, view, enemy) : Shoot(player, enemy);
             foreach (var frame in moves) yield return frame;
         }
-        else if (ScreenView.PickUpSpot() is { } spot && !Served(spot) && player.GetComponent<HeroCtrl>() is not null)
+        else if (NextPickUp() is { } spot && player.GetComponent<HeroCtrl>() is not null)
         {
             foreach (var frame in Trip(player, spot, "the pick-up spot", () => PilotHands.Shown(PickUpButton) || ResultShown)) yield return frame;
             if (failure is not null) yield break;
@@ -109,13 +112,20 @@ public sealed class LevelPlay
             if (failure is not null) yield break;
             foreach (var frame in _wait.Until(() => ResultShown || ScreenView.DropSpot() != drop, PickUpPatience)) yield return frame;
             if (_wait.timedOut) failure = "landing on the drop spot did nothing";
-            // A delivered person's spot may be where the next one waits (level 13's lions).
-            else _servedSpots.Clear();
         }
         else
         {
             yield return null;
         }
+    }
+
+    // The spot the level announced, unless served already; with nobody to deliver, a spot the minimap marks
+    // on its own that the hero has not been to (the next person may wait where the last one did).
+    private Vector3? NextPickUp()
+    {
+        if (ScreenView.PickUpSpot() is { } announced && !Served(announced)) return announced;
+        if (ScreenView.DropSpot() is not null) return null;
+        return ScreenView.MarkedPickUpSpot() is { } marked && !_servedMarkers.Contains(marked) ? marked.position : null;
     }
 
     private bool Served(Vector3 spot) => _servedSpots.Exists(s => Vector3.Distance(s, spot) < ServedRadius);

@@ -23,6 +23,9 @@ public static class ScreenView
         return Nearest(MinimapMarkerKind.PickUp);
     }
 
+    /// <summary>The nearest pick-up spot that carries a marker of its own on the minimap.</summary>
+    public static Transform? MarkedPickUpSpot() => NearestShown(MinimapMarkerKind.PickUp);
+
     public static Vector3? DropSpot() => Nearest(MinimapMarkerKind.Drop);
 
     /// <summary>Where a shot at a figure is aimed: its chest.</summary>
