@@ -3,18 +3,6 @@ namespace Skyward.Game.Tests.Pilot;
 /// <summary>The pilot's way from the first screen to a level, through the menus' buttons only.</summary>
 public class PilotMenuTests
 {
-    private static MemoryPrefsStore Unlocked(int level)
-    {
-        var store = new MemoryPrefsStore();
-        store.Write(HeadlessPilot.UnlockedSave(level));
-        return store;
-    }
-
-    private static void Run(HeadlessGame game, IEnumerable route)
-    {
-        foreach (var _ in route) game.Frame();
-    }
-
     [Theory]
     [InlineData(0, 0)]
     [InlineData(7, 7)]
@@ -22,12 +10,12 @@ public class PilotMenuTests
     [InlineData(16, 0)]
     public void FromTheMainMenuTheCardAndSelectLoadTheLevel(int level, int unlocked)
     {
-        using var game = Launch.Start(GameScenes.GamePlay, Unlocked(unlocked));
+        using var game = Launch.Start(GameScenes.GamePlay, PilotRun.Unlocked(unlocked));
         var hands = new PilotHands(game.World, game.Ads);
         var route = new MenuRoute(hands, new PilotWait(hands));
 
-        Run(game, route.ToLevelSelection());
-        Run(game, route.PickLevel(level));
+        game.Run(route.ToLevelSelection());
+        game.Run(route.PickLevel(level));
 
         Assert.Null(route.failure);
         game.UntilScene(GameScenes.Loading);
@@ -40,12 +28,12 @@ public class PilotMenuTests
     [Fact]
     public void ALockedCardStopsTheRouteWithTheReason()
     {
-        using var game = Launch.Start(GameScenes.GamePlay, Unlocked(2));
+        using var game = Launch.Start(GameScenes.GamePlay, PilotRun.Unlocked(2));
         var hands = new PilotHands(game.World, game.Ads);
         var route = new MenuRoute(hands, new PilotWait(hands));
 
-        Run(game, route.ToLevelSelection());
-        Run(game, route.PickLevel(5));
+        game.Run(route.ToLevelSelection());
+        game.Run(route.PickLevel(5));
 
         Assert.Equal("level 5 is locked on the level selection", route.failure);
         Assert.True(game.Active("levelSelection"));
@@ -58,7 +46,7 @@ public class PilotMenuTests
         var hands = new PilotHands(game.World, game.Ads);
         var route = new MenuRoute(hands, new PilotWait(hands));
 
-        Run(game, route.ToLevelSelection());
+        game.Run(route.ToLevelSelection());
 
         Assert.Null(route.failure);
         Assert.True(game.Active("levelSelection"));
