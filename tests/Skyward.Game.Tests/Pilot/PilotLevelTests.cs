@@ -1,0 +1,40 @@
+namespace Skyward.Game.Tests.Pilot;
+
+/// <summary>
+/// The pilot plays a level from the main menu to its result through the controls only: every rescue carried,
+/// every gang shot down, the thugs fought, and the robot battle held for three waves.
+/// </summary>
+public class PilotLevelTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(14)]
+    [InlineData(16)]
+    public void ThePilotPlaysTheLevelToItsCompleteDialogue(int level)
+    {
+        using var game = Launch.Start(GameScenes.GamePlay, PilotRun.Unlocked(level));
+
+        var outcome = HeadlessPilot.Play(game, level);
+
+        Assert.True(outcome.complete, outcome.status);
+        Assert.Equal(level, outcome.level);
+        if (level <= GameConstants.TotalLevels)
+        {
+            Assert.True(game.Active("levelCompleteDialogue"));
+            Assert.Equal(level + 1, PlayerPrefs.GetInt(MyPlayerPrefs.LevelsUnlocked, 0));
+        }
+        Assert.False(game.Active("levelFailDialogue"));
+    }
+}
