@@ -30,4 +30,25 @@ public class LevelSpotTests
             Assert.False(Physics.Raycast(at + 2.5f * Up, Up, 120f, queryTriggers: QueryTriggerInteraction.Ignore), $"{where} has a roof over it");
         }
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(8)]
+    [InlineData(14)]
+    [InlineData(15)]
+    public void EveryGunmanStandsInTheOpenWhereTheHeroCanSeeHim(int level)
+    {
+        using var game = LevelRoute.Woken(level);
+        var gunmen = game.Model(level).GetComponentsInChildren<ShooterEnemy>(true);
+        Assert.NotEmpty(gunmen);
+
+        foreach (var gunman in gunmen)
+        {
+            var at = gunman.transform.position;
+            var inside = Physics.OverlapSphere(at + 1.2f * Up, 0.4f, queryTriggers: QueryTriggerInteraction.Ignore)
+                .Where(c => !c.transform.IsChildOf(gunman.transform)).Select(c => c.name).ToArray();
+            Assert.True(inside.Length == 0, $"{gunman.name} at {at} stands inside {string.Join(", ", inside)}");
+        }
+    }
 }

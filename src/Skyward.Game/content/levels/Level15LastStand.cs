@@ -23,7 +23,7 @@ public static class Level15LastStand
             gang:
             [
                 street + new Vector3(-14f, 0f, 0f), street + new Vector3(14f, 0f, 0f), street + new Vector3(-4f, 0f, 3f), street + new Vector3(6f, 0f, 3f),
-                new(77.5f, Kit.RoadTop, -14f), new(147.5f, Kit.RoadTop, -30f), new(100f, Kit.PavementTop, 10f), new(124f, Kit.PavementTop, 12f),
+                new(77.5f, Kit.RoadTop, -14f), new(147.5f, Kit.RoadTop, -30f), new(100f, Kit.PavementTop, 10f), new(124f, Kit.PavementTop, 6.5f),
             ],
             watching: door);
 
