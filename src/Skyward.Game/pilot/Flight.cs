@@ -15,7 +15,14 @@ public sealed class Flight
     // Rise over run of the climb and the descent: steep, but within the view's tilt.
     private const float ClimbSlope = 1f;
     private const float GroundedPause = 1.5f;
-    private const float RestedStamina = 0.6f;
+    // A full bar carries the hero about 20 s; he climbs at some 4.5 m/s, slower than he flies level. Before
+    // taking off he waits for enough of it to reach the point with some to spare, and never for less than a
+    // short stretch (standing is dangerous under fire).
+    private const float BarPerSecond = 1f / 20f;
+    private const float ClimbSpeed = 4.5f;
+    private const float SpareStamina = 1.5f;
+    private const float LeastStamina = 0.4f;
+    private const float FullBar = 0.99f;
 
     private readonly PilotHands _hands;
     private readonly PilotWait _wait;
@@ -45,7 +52,7 @@ public sealed class Flight
         if (!ctrl.PlayerState())
         {
             // Off with a bar that carries the hero a good way, not one that drops him again at once.
-            foreach (var frame in _wait.Until(() => ScreenView.Stamina() >= RestedStamina || arrived(), seconds)) yield return frame;
+            foreach (var frame in _wait.Until(() => ScreenView.Stamina() >= StaminaFor(hero.position, target) || arrived(), seconds)) yield return frame;
             if (arrived()) yield break;
             foreach (var frame in Press(FlyButton, () => ctrl.PlayerState(), TakeOffPatience)) yield return frame;
             if (!ctrl.PlayerState())
@@ -90,7 +97,7 @@ public sealed class Flight
             var leg = legs[i];
             var tolerance = last ? ArrivalTolerance : ArrivalTolerance * 3f;
             foreach (var frame in _wait.Until(() => _replan || arrived() || ScreenView.View() is { } view && _steering.Steer(hero, view, leg, tolerance, stop: last)
-                || Time.realtimeSinceStartup >= end, end - Time.realtimeSinceStartup, () => TakeOffAgain(ctrl, ref downSince)))
+                || Time.realtimeSinceStartup >= end, end - Time.realtimeSinceStartup, () => TakeOffAgain(ctrl, legs[^1], ref downSince)))
                 yield return frame;
             if (_replan) yield break;
             if (Time.realtimeSinceStartup >= end)
@@ -103,7 +110,7 @@ public sealed class Flight
 
     // Brought down on the way (the stamina ran out): the hero stands until the bar has filled up enough for
     // a good stretch of flight, then off again.
-    private void TakeOffAgain(HeroCtrl ctrl, ref float downSince)
+    private void TakeOffAgain(HeroCtrl ctrl, Vector3 target, ref float downSince)
     {
         if (ctrl.PlayerState())
         {
@@ -112,12 +119,16 @@ public sealed class Flight
         }
         _steering.Release();
         downSince = Math.Min(downSince, Time.realtimeSinceStartup);
-        if (Time.realtimeSinceStartup - downSince > GroundedPause && ScreenView.Stamina() >= RestedStamina && _hands.Tap(FlyButton))
+        if (Time.realtimeSinceStartup - downSince > GroundedPause && ScreenView.Stamina() >= StaminaFor(ctrl.transform.position, target)
+            && _hands.Tap(FlyButton))
         {
             downSince = float.MaxValue;
             _replan = true;
         }
     }
+
+    private static float StaminaFor(Vector3 from, Vector3 to) =>
+        Math.Clamp(Vector3.Distance(from, to) / ClimbSpeed * BarPerSecond * SpareStamina, LeastStamina, FullBar);
 
     /// <summary>Lets go of every axis the flight held.</summary>
     public void Release() => _steering.Release();
