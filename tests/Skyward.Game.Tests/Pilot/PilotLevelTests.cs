@@ -9,6 +9,7 @@ public class PilotLevelTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
+    [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
@@ -21,6 +22,7 @@ public class PilotLevelTests
     [InlineData(12)]
     [InlineData(13)]
     [InlineData(14)]
+    [InlineData(15)]
     [InlineData(16)]
     public void ThePilotPlaysTheLevelToItsCompleteDialogue(int level)
     {
@@ -33,7 +35,7 @@ public class PilotLevelTests
         if (level <= GameConstants.TotalLevels)
         {
             Assert.True(game.Active("levelCompleteDialogue"));
-            Assert.Equal(level + 1, PlayerPrefs.GetInt(MyPlayerPrefs.LevelsUnlocked, 0));
+            Assert.Equal(Math.Min(level + 1, GameConstants.TotalLevels), PlayerPrefs.GetInt(MyPlayerPrefs.LevelsUnlocked, 0));
         }
         Assert.False(game.Active("levelFailDialogue"));
     }
