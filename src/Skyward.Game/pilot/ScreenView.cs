@@ -29,7 +29,8 @@ public static class ScreenView
     public static Vector3? DropSpot() => Nearest(MinimapMarkerKind.Drop);
 
     /// <summary>Where a shot at a figure is aimed: its chest.</summary>
-    public static Vector3 Chest(Transform figure) => figure.position + new Vector3(0f, 1f, 0f);
+    public static Vector3 Chest(Transform figure) =>
+        figure.GetComponent<Collider>() is { } body ? body.bounds.center : figure.position + new Vector3(0f, 1f, 0f);
 
     /// <summary>
     /// The enemy is within <paramref name="reach"/> and nothing solid stands between it and either the view
@@ -38,8 +39,8 @@ public static class ScreenView
     public static bool InSight(Transform hero, Transform view, Transform enemy, float reach)
     {
         var chest = Chest(enemy);
-        return Vector3.Distance(view.position, chest) <= reach && Clear(view.position, chest, enemy)
-            && Clear(hero.position + new Vector3(0f, 1.5f, 0f), chest, enemy);
+        return Vector3.Distance(view.position, chest) <= reach && Clear(view.position, chest, enemy, hero)
+            && Clear(hero.position + new Vector3(0f, 1.5f, 0f), chest, enemy, hero);
     }
 
     /// <summary>Nothing solid on the line between two points.</summary>
@@ -52,14 +53,19 @@ public static class ScreenView
 
     private static readonly Collider[] Overlaps = new Collider[1];
 
-    // The first solid thing on the line from the eye to the target is the target itself.
-    private static bool Clear(Vector3 eye, Vector3 target, Transform enemy)
+    // The first solid thing on the line from the eye to the target, past the hero's own gear, is an enemy.
+    private static bool Clear(Vector3 eye, Vector3 target, Transform enemy, Transform hero)
     {
-        var way = target - eye;
-        var length = way.Length();
-        if (length < 0.01f) return true;
-        if (!Physics.Raycast(eye, way / length, out var hit, length + 0.5f, SolidToTheEye, QueryTriggerInteraction.Ignore)) return true;
-        return hit.transform == enemy || hit.transform.IsChildOf(enemy);
+        for (var look = 0; look < 4; look++)
+        {
+            var way = target - eye;
+            var length = way.Length();
+            if (length < 0.01f) return true;
+            if (!Physics.Raycast(eye, way / length, out var hit, length + 0.5f, SolidToTheEye, QueryTriggerInteraction.Ignore)) return true;
+            if (!hit.transform.IsChildOf(hero)) return hit.transform.IsChildOf(enemy) || hit.collider.CompareTag(MinimapTarget.EnemyTag);
+            eye = hit.point + way / length * 0.05f;
+        }
+        return false;
     }
 
     private const int SolidToTheEye = Physics.AllLayers & ~(1 << Content.Hero.HeroKit.HeroLayer);
