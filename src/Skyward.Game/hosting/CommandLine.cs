@@ -18,6 +18,8 @@ public static class CommandLine
           --max-seconds S         stop after S seconds of the game's real clock
           --script FILE           play a scenario: exit 0 when every expectation is met, 1 at the first failure
           --autoplay --level N    the built-in pilot plays level N (0 to 16) from the main menu to its result
+          --autoplay --campaign   the pilot plays a fresh install through levels 0 to 15 and three waves of the
+                                  robot battle, a line per level, then the coins and the levels open
           --check-screenshot FILE check that a PNG is neither blank nor of one colour (exit 0 or 1)
           --demo                  open the lit test scene (a street of the city at dusk)
           --screenshot FILE       save a frame as PNG, then quit
@@ -56,6 +58,7 @@ public static class CommandLine
                     "--script" => o with { ScriptFile = FullPath(flag, Value()) },
                     "--autoplay" => o with { Autoplay = true },
                     "--level" => o with { Level = Int(flag, Value(), 0, LevelTable.RobotBattle) },
+                    "--campaign" => o with { Campaign = true },
                     "--check-screenshot" => o with { CheckScreenshotFile = FullPath(flag, Value()) },
                     "--demo" => o with { Demo = true },
                     "--screenshot" => o with { ScreenshotFile = FullPath(flag, Value()) },
@@ -78,8 +81,10 @@ public static class CommandLine
         if (o.Help) return null;
         if (o.CheckScreenshotFile is not null && o != new LaunchOptions { CheckScreenshotFile = o.CheckScreenshotFile })
             return "--check-screenshot FILE is used alone";
-        if (o.Autoplay && o.Level is null) return "--autoplay needs --level N";
+        if (o.Autoplay && o.Level is null && !o.Campaign) return "--autoplay needs --level N or --campaign";
         if (o.Level is not null && !o.Autoplay) return "--level goes with --autoplay";
+        if (o.Campaign && !o.Autoplay) return "--campaign goes with --autoplay";
+        if (o.Campaign && o.Level is not null) return "--campaign plays every level; leave out --level";
         if (o.Autoplay && o.ScriptFile is not null) return "--autoplay and --script cannot be used together";
         if (o.BenchDirect && !o.IsBenchmark) return "--bench-direct needs --bench-primitives N";
         var windowOnly = o.Demo ? "--demo" : o.ScreenshotFile is not null ? "--screenshot" : o.IsBenchmark ? "--bench-primitives" : null;

@@ -7,6 +7,8 @@ namespace Skyward.Game.Hosting;
 /// </summary>
 public sealed class FrameClockRun(LaunchOptions options, TextWriter output, TextWriter errors)
 {
+    private const int CampaignWaves = 3;
+
     /// <summary>What the run plays its sound through; the null backend when not given.</summary>
     public IAudioBackend? audio { get; init; }
 
@@ -48,38 +50,46 @@ public sealed class FrameClockRun(LaunchOptions options, TextWriter output, Text
             Audio = audio,
         });
         var screen = attach?.Invoke(game) ?? new HeadlessScreen();
-        if (options.Autoplay) return Autoplay(game, screen, options.Level!.Value);
+        if (options.Autoplay) return Autoplay(game, screen);
         return steps is null ? Free(game, screen) : Scenario(game, screen, steps, Path.GetFileName(options.ScriptFile!));
     }
 
     // Without a save folder the pilot plays on a save of its own in which the level is open.
     private IPrefsStore? PilotSave()
     {
-        if (!options.Autoplay || options.SaveDir is not null) return null;
+        if (!options.Autoplay || options.Campaign || options.SaveDir is not null) return null;
         var store = new MemoryPrefsStore();
         store.Write(HeadlessPilot.UnlockedSave(options.Level!.Value));
         return store;
     }
 
-    private int Autoplay(HeadlessGame game, IScenarioScreen screen, int level)
+    private int Autoplay(HeadlessGame game, IScenarioScreen screen)
     {
         var pilot = new AutoPilot(game.World, game.Ads);
-        foreach (var _ in pilot.Level(level))
+        var level = options.Level ?? 0;
+        var play = options.Campaign ? pilot.Campaign(CampaignWaves) : pilot.Level(level);
+        foreach (var _ in play)
         {
             if (!screen.isOpen || game.World.quitRequested || options.MaxSeconds > 0 && Time.unscaledTime >= options.MaxSeconds)
             {
                 var why = !screen.isOpen ? "the window was closed" : game.World.quitRequested ? "the game quit"
                     : FormattableString.Invariant($"stopped by --max-seconds {options.MaxSeconds:0.###}");
-                errors.WriteLine(new PilotOutcome(level, false, why, 0f).status);
+                errors.WriteLine(new PilotOutcome(pilot.outcomes.Count > 0 ? pilot.outcomes[^1].level + 1 : level, false, why, 0f).status);
                 return ExitCode.Failure;
             }
             game.Frame();
         }
-        var outcome = pilot.outcomes[^1];
-        var lines = outcome.complete ? output : errors;
-        lines.WriteLine(outcome.status);
-        lines.WriteLine(FormattableString.Invariant($"game time: {outcome.gameSeconds:0.0} s"));
-        return outcome.complete ? ExitCode.Success : ExitCode.Failure;
+        var complete = pilot.outcomes.All(o => o.complete);
+        var lines = complete ? output : errors;
+        foreach (var outcome in pilot.outcomes)
+        {
+            lines.WriteLine(outcome.status);
+            lines.WriteLine(FormattableString.Invariant($"game time: {outcome.gameSeconds:0.0} s"));
+        }
+        if (options.Campaign)
+            lines.WriteLine(FormattableString.Invariant(
+                $"coins: {PlayerPrefs.GetInt(MyPlayerPrefs.coins, 0)}, LevelsUnlocked: {PlayerPrefs.GetInt(MyPlayerPrefs.LevelsUnlocked, 0)}"));
+        return complete ? ExitCode.Success : ExitCode.Failure;
     }
 
     private int Scenario(HeadlessGame game, IScenarioScreen screen, List<ScenarioStep> steps, string source)

@@ -33,6 +33,9 @@ public sealed record LaunchOptions
     /// <summary>The level the pilot plays with <see cref="Autoplay"/>; null when not given.</summary>
     public int? Level { get; init; }
 
+    /// <summary>With <see cref="Autoplay"/>: the pilot plays a fresh install through every level and the robot battle.</summary>
+    public bool Campaign { get; init; }
+
     /// <summary>Check that this PNG is not blank or of a single colour, and do nothing else.</summary>
     public string? CheckScreenshotFile { get; init; }
 

@@ -71,7 +71,9 @@ public class CommandLineTests
     [InlineData("--max-seconds inf", "above 0")]
     [InlineData("--max-seconds NaN", "above 0")]
     [InlineData("--script", "--script needs a value")]
-    [InlineData("--autoplay", "--autoplay needs --level N")]
+    [InlineData("--autoplay", "--autoplay needs --level N or --campaign")]
+    [InlineData("--campaign", "--campaign goes with --autoplay")]
+    [InlineData("--autoplay --campaign --level 3", "leave out --level")]
     [InlineData("--level 3", "--level goes with --autoplay")]
     [InlineData("--autoplay --level 17", "from 0 to 16")]
     [InlineData("--autoplay --level 2 --script s.txt", "cannot be used together")]
@@ -99,7 +101,7 @@ public class CommandLineTests
         foreach (var flag in new[]
         {
             "--headless", "--save-dir DIR", "--settings FILE", "--seed N", "--mute", "--fullscreen", "--width W --height H",
-            "--max-seconds S", "--script FILE", "--autoplay --level N", "--check-screenshot FILE", "--demo", "--screenshot FILE",
+            "--max-seconds S", "--script FILE", "--autoplay --level N", "--autoplay --campaign", "--check-screenshot FILE", "--demo", "--screenshot FILE",
             "--screenshot-frame N", "--bench-primitives N", "--bench-direct", "--help",
         })
             Assert.Contains(flag, CommandLine.Usage, StringComparison.Ordinal);

@@ -76,12 +76,14 @@ public sealed class LauncherTests : IDisposable
         Assert.Empty(_window.runs);
     }
 
-    [Fact]
-    public void AutoplayCutShortByTheTimeLimitSaysSoAndExits1()
+    [Theory]
+    [InlineData("--level 3", "level 3")]
+    [InlineData("--campaign", "level 0")]
+    public void AutoplayCutShortByTheTimeLimitSaysSoAndExits1(string play, string level)
     {
-        Assert.Equal(ExitCode.Failure, Launch("--headless", "--settings", Settings(), "--autoplay", "--level", "3", "--max-seconds", "3"));
+        Assert.Equal(ExitCode.Failure, Launch(["--headless", "--settings", Settings(), "--autoplay", .. play.Split(' '), "--max-seconds", "3"]));
 
-        Assert.Contains("level 3: failed (stopped by --max-seconds 3)", _errors.ToString(), StringComparison.Ordinal);
+        Assert.Contains($"{level}: failed (stopped by --max-seconds 3)", _errors.ToString(), StringComparison.Ordinal);
         Assert.Empty(_window.runs);
     }
 
