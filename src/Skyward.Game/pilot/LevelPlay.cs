@@ -157,6 +157,8 @@ public sealed class LevelPlay
                     failure = $"closing in on an enemy: {why}";
                     break;
                 }
+                // The time to bring him down runs from when he is in sight, not from across the city.
+                end = Time.realtimeSinceStartup + EnemySeconds;
                 yield return null;
                 continue;
             }
