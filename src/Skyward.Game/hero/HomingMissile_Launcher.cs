@@ -17,6 +17,7 @@ public class HomingMissile_Launcher : Behaviour
     public const string DistractionTag = "RocketDistraction";
     public const float FirstLegTime = 0.5f;
     public const float SecondLegTime = 1f;
+    private const float NoTargetReach = 30f;
 
     public GameObject[] enemiesInScene = [];
     public GameObject rocketLauncher = null!;
@@ -72,7 +73,8 @@ public class HomingMissile_Launcher : Behaviour
     /// <summary>The end of the first leg: the second leg flies straight at the target as it stands now.</summary>
     public void onCompletePart1()
     {
-        var target = closestTarget.transform.position;
+        // The target may be gone by now and a level may have no distraction object: the missile then keeps on its way.
+        var target = IsLive(closestTarget) ? closestTarget.transform.position : transform.position + transform.forward * NoTargetReach;
         transform.LookAt(target);
         Tween.MoveTo(gameObject, target, SecondLegTime);
     }

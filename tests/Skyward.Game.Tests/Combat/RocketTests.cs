@@ -91,6 +91,21 @@ public class RocketTests
     }
 
     [Fact]
+    public void WithItsEnemyGoneAndNoDistractionTheMissileKeepsOnItsWay()
+    {
+        var range = new Range();
+        EngineObject.Destroy(range.distraction);
+        var only = range.Enemy("only", new Vector3(0, 0, 25));
+        var missile = range.Fire();
+        EngineObject.Destroy(only);
+
+        range.stage.Run(HomingMissile_Launcher.FirstLegTime + HomingMissile_Launcher.SecondLegTime + 0.2);
+
+        // on past the first leg's end, some 10.5 units out
+        Assert.True(missile.transform.position.Z > 20f, $"the missile stopped at {missile.transform.position}");
+    }
+
+    [Fact]
     public void TheFirstLegEndsTenOrElevenUnitsOutInFrontOfTheLauncher()
     {
         var range = new Range();
