@@ -24,8 +24,8 @@ public sealed class LevelPlay
     private const float VantageHeight = 14f;
     private const int VantageBearings = 12;
     private const float VantageRoom = 1.5f;
-    private static readonly float[] VantageHeights = [6f, 12f, 18f];
-    private static readonly float[] VantageReaches = [10f, 18f, 26f];
+    private static readonly float[] VantageHeights = [6f, 12f, 18f, 24f];
+    private static readonly float[] VantageReaches = [10f, 18f, 26f, 34f, 42f, 50f];
     private const float AimedWithin = 2.5f;
     private const float FistReach = 1.3f;
     private const float ServedRadius = 5f;
@@ -149,7 +149,7 @@ public sealed class LevelPlay
             if (!ReadyToShoot(hero, enemy))
             {
                 _hands.LetGo(FireButton);
-                foreach (var frame in _flight.To(hero, Vantage(hero.position, enemy.position), TripSeconds, land: false,
+                foreach (var frame in _flight.To(hero, Vantage(hero.position, enemy), TripSeconds, land: false,
                              arrived: () => ResultShown || !EngineObject.IsLive(enemy) || PilotHands.Shown(PickUpButton) || ReadyToShoot(hero, enemy)))
                     yield return frame;
                 if (_flight.failure is { } why && !ResultShown && !PilotHands.Shown(PickUpButton))
@@ -183,28 +183,34 @@ public sealed class LevelPlay
     private static bool ReadyToShoot(Transform hero, Transform enemy) =>
         hero.GetComponent<HeroCtrl>()?.PlayerState() != false && ScreenView.View() is { } view && ScreenView.InSight(hero, view, enemy, SightReach);
 
-    // The nearest open place around the enemy from which it is in clear sight: in rings about it, at a few
-    // heights; high over it on the hero's side when no place is open (the flight then looks on the way).
-    private static Vector3 Vantage(Vector3 hero, Vector3 enemy)
+    // The open place around the enemy, with a clear line to it, that the fewest other guns can reach, and of
+    // those the nearest (a gang is shot down from beyond its guns' reach where the street allows); high over
+    // the enemy on the hero's side when no place is open (the flight then looks on the way).
+    private static Vector3 Vantage(Vector3 hero, Transform enemy)
     {
-        var chest = enemy + new Vector3(0f, 1f, 0f);
+        var chest = enemy.position + new Vector3(0f, 1f, 0f);
         var best = Vector3.Zero;
+        var bestExposure = int.MaxValue;
         var bestDistance = float.MaxValue;
         foreach (var height in VantageHeights)
             foreach (var reach in VantageReaches)
                 for (var i = 0; i < VantageBearings; i++)
                 {
                     var bearing = i * (2f * MathF.PI / VantageBearings);
-                    var place = enemy + new Vector3(MathF.Sin(bearing) * reach, height, MathF.Cos(bearing) * reach);
+                    var place = enemy.position + new Vector3(MathF.Sin(bearing) * reach, height, MathF.Cos(bearing) * reach);
                     var distance = Vector3.Distance(place, hero);
-                    if (distance >= bestDistance || !ScreenView.Open(place, VantageRoom) || !ScreenView.SeesClearly(place, chest)) continue;
+                    if (distance >= bestDistance && bestExposure == 0) continue;
+                    if (!ScreenView.Open(place, VantageRoom) || !ScreenView.SeesClearly(place, chest, enemy)) continue;
+                    var exposure = ScreenView.GunsReaching(place, bestExposure);
+                    if (exposure > bestExposure || exposure == bestExposure && distance >= bestDistance) continue;
                     best = place;
+                    bestExposure = exposure;
                     bestDistance = distance;
                 }
         if (bestDistance < float.MaxValue) return best;
-        var back = new Vector3(hero.X - enemy.X, 0f, hero.Z - enemy.Z);
+        var back = new Vector3(hero.X - enemy.position.X, 0f, hero.Z - enemy.position.Z);
         back = back.Length() > 0.1f ? Vector3.Normalize(back) : Vec3.forward;
-        return enemy + back * VantageDistance + new Vector3(0f, VantageHeight, 0f);
+        return enemy.position + back * VantageDistance + new Vector3(0f, VantageHeight, 0f);
     }
 
     // Walk up to the nearest thug and throw punches and kicks until it is down.

@@ -39,34 +39,67 @@ public static class ScreenView
     public static bool InSight(Transform hero, Transform view, Transform enemy, float reach)
     {
         var chest = Chest(enemy);
-        return Vector3.Distance(view.position, chest) <= reach && Clear(view.position, chest, enemy, hero)
-            && Clear(hero.position + new Vector3(0f, 1.5f, 0f), chest, enemy, hero);
+        var eye = AimedView(hero, view, chest);
+        return Vector3.Distance(eye, chest) <= reach && SeesClearly(eye, chest, enemy, hero) && SeesClearly(Head(hero), chest, enemy, hero);
     }
 
-    /// <summary>Nothing solid on the line between two points.</summary>
-    public static bool SeesClearly(Vector3 eye, Vector3 target) =>
-        !Physics.Linecast(eye, target, out var hit, SolidToTheEye, QueryTriggerInteraction.Ignore) || hit.collider.CompareTag(MinimapTarget.EnemyTag);
+    // The view orbits behind the hero: once swung round to the target it looks from the far side of him, as
+    // far back as it is now. That is where the sight has to be clear from, not where the view happens to be.
+    private static Vector3 AimedView(Transform hero, Transform view, Vector3 target)
+    {
+        var head = Head(hero);
+        var way = target - head;
+        if (way.LengthSquared() < 1e-4f) return view.position;
+        return head - Vector3.Normalize(way) * Vector3.Distance(view.position, head);
+    }
 
-    /// <summary>Room for the hero at the place: nothing solid within <paramref name="room"/> of it.</summary>
-    public static bool Open(Vector3 place, float room) =>
-        Physics.OverlapSphereNonAlloc(place, room, Overlaps, SolidToTheEye, QueryTriggerInteraction.Ignore) == 0;
+    private static Vector3 Head(Transform hero) => hero.position + new Vector3(0f, 1.5f, 0f);
 
-    private static readonly Collider[] Overlaps = new Collider[1];
-
-    // The first solid thing on the line from the eye to the target, past the hero's own gear, is an enemy.
-    private static bool Clear(Vector3 eye, Vector3 target, Transform enemy, Transform hero)
+    /// <summary>
+    /// Nothing solid on the line from the eye to the target but a marked enemy (or a part of
+    /// <paramref name="enemy"/>); what belongs to <paramref name="looking"/>, the one looking, does not block it.
+    /// </summary>
+    public static bool SeesClearly(Vector3 eye, Vector3 target, Transform? enemy = null, Transform? looking = null)
     {
         for (var look = 0; look < 4; look++)
         {
             var way = target - eye;
             var length = way.Length();
             if (length < 0.01f) return true;
-            if (!Physics.Raycast(eye, way / length, out var hit, length + 0.5f, SolidToTheEye, QueryTriggerInteraction.Ignore)) return true;
-            if (!hit.transform.IsChildOf(hero)) return hit.transform.IsChildOf(enemy) || hit.collider.CompareTag(MinimapTarget.EnemyTag);
+            if (!Physics.Raycast(eye, way / length, out var hit, length, SolidToTheEye, QueryTriggerInteraction.Ignore)) return true;
+            if (looking is null || !hit.transform.IsChildOf(looking))
+                return hit.collider.CompareTag(MinimapTarget.EnemyTag) || enemy is not null && hit.transform.IsChildOf(enemy);
             eye = hit.point + way / length * 0.05f;
         }
         return false;
     }
+
+    /// <summary>
+    /// How many of the marked gunmen could fire on the hero hanging at <paramref name="place"/>: it is within the
+    /// reach they soon show a player, and in their line of sight. Counting stops past <paramref name="enough"/>.
+    /// </summary>
+    public static int GunsReaching(Vector3 place, int enough = int.MaxValue)
+    {
+        var aim = place + new Vector3(0f, 1f, 0f);
+        var count = 0;
+        var live = MinimapTarget.live;
+        for (var i = 0; i < live.Count && count <= enough; i++)
+        {
+            var target = live[i];
+            if (!EngineObject.IsLive(target) || target.kind != MinimapMarkerKind.Enemy || !target.isShown || !target.gameObject.activeInHierarchy
+                || target.GetComponent<ShooterEnemy>() is not { enabled: true } gunman)
+                continue;
+            var eye = gunman.transform.position + new Vector3(0f, gunman.eyeHeight, 0f);
+            if (Vector3.Distance(eye, aim) <= gunman.sightRange && SeesClearly(eye, aim, looking: gunman.transform)) count++;
+        }
+        return count;
+    }
+
+    /// <summary>Room for the hero at the place: nothing solid within <paramref name="room"/> of it.</summary>
+    public static bool Open(Vector3 place, float room) =>
+        Physics.OverlapSphereNonAlloc(place, room, Overlaps, SolidToTheEye, QueryTriggerInteraction.Ignore) == 0;
+
+    private static readonly Collider[] Overlaps = new Collider[1];
 
     private const int SolidToTheEye = Physics.AllLayers & ~(1 << Content.Hero.HeroKit.HeroLayer);
 
