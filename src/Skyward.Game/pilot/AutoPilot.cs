@@ -9,6 +9,7 @@ namespace Skyward.Game.Pilot;
 public sealed class AutoPilot
 {
     public const string NextButton = "levelCompleteDialogue/NextButton";
+    public const string HomeButton = "levelCompleteDialogue/HomeButton";
 
     private const float PlaySeconds = 600f;
     private const float NextPatience = 30f;
@@ -40,13 +41,13 @@ public sealed class AutoPilot
     }
 
     /// <summary>
-    /// From the main menu of a fresh save, level 0 and then every next one through Next and Select, up to
-    /// the robot battle, which is played for <paramref name="waves"/> waves. Stops at the first level lost.
+    /// From the main menu of a fresh save, level 0 and then every next one through Next and Select; then Home
+    /// and the robot battle's card, and the battle for <paramref name="waves"/> waves. Stops at the first level lost.
     /// </summary>
     public IEnumerable Campaign(int waves)
     {
         foreach (var frame in Level(0, waves)) yield return frame;
-        for (var level = 1; level <= LevelTable.RobotBattle && _outcomes[^1].complete; level++)
+        for (var level = 1; level <= GameConstants.TotalLevels && _outcomes[^1].complete; level++)
         {
             foreach (var frame in _wait.Until(() => _hands.Tap(NextButton), NextPatience)) yield return frame;
             if (_wait.timedOut)
@@ -57,6 +58,16 @@ public sealed class AutoPilot
             foreach (var frame in _wait.Until(() => _hands.Tap("SelectButton"), NextPatience)) yield return frame;
             foreach (var frame in PlayFromSelect(level, waves)) yield return frame;
         }
+        if (!_outcomes[^1].complete) yield break;
+
+        // Next after the last level plays it again: the battle has a card of its own on the level selection.
+        foreach (var frame in _wait.Until(() => _hands.Tap(HomeButton), NextPatience)) yield return frame;
+        if (_wait.timedOut)
+        {
+            _outcomes.Add(new PilotOutcome(LevelTable.RobotBattle, false, "the level-complete dialogue offered no Home", 0f));
+            yield break;
+        }
+        foreach (var frame in Level(LevelTable.RobotBattle, waves)) yield return frame;
     }
 
     private IEnumerable PlayFromSelect(int level, int waves)

@@ -24,6 +24,9 @@ public sealed class FlightSteering
     private const float FullSpeed = FlySpeed * 0.85f;
     private const float StillSpeed = 0.4f;
     private const float TurnInPlace = 35f;
+    // A little inside the view's tilt limits: a point steeper above or below than this cannot be flown at.
+    private const float SteepestClimb = -HighestLook - 5f;
+    private const float SteepestDive = LowestLook - 5f;
 
     private readonly InputState _input;
     private Vector3 _lastPosition;
@@ -97,6 +100,14 @@ public sealed class FlightSteering
     {
         var flat = new Vector3(way.X, 0f, way.Z);
         var slope = MathF.Atan2(way.Y, Math.Max(flat.Length(), 0.01f)) * (180f / MathF.PI);
+
+        // Too steep above or below to fly at: on ahead at the steepest tilt until it is not (going at it
+        // straight, the hero would only rock to and fro under it), then round and in.
+        if (slope > SteepestClimb || slope < -SteepestDive)
+        {
+            Hold(0f, 1f, 0f, Tilt(view, -slope));
+            return;
+        }
 
         // Far off the view's heading, let go of the stick: the view then swings round freely with the look
         // pad, and the hero turns to it as soon as the stick is held again. Only what is ahead can be climbed to.

@@ -8,6 +8,9 @@ public sealed class GunSight
 {
     // Degrees the view swings per frame with the look pad fully over, sideways and up or down.
     private const float SwingPerFrame = 4f;
+    // How far the view tips up and down in flight, a little inside its limits.
+    private const float HighestAim = 45f;
+    private const float LowestAim = 55f;
 
     private readonly InputState _input;
 
@@ -28,6 +31,14 @@ public sealed class GunSight
         _input.SetAxis(FlightSteering.LookX, Math.Clamp(yawOff / SwingPerFrame * 0.5f, -1f, 1f));
         _input.SetAxis(FlightSteering.LookY, Math.Clamp(-pitchOff / SwingPerFrame * 0.5f, -1f, 1f));
         return MathF.Sqrt(yawOff * yawOff + pitchOff * pitchOff);
+    }
+
+    /// <summary>The view can tip far enough to look from <paramref name="eye"/> at <paramref name="target"/>.</summary>
+    public static bool CanTipTo(Vector3 eye, Vector3 target)
+    {
+        var way = target - eye;
+        var down = -Degrees(MathF.Atan2(way.Y, MathF.Sqrt(way.X * way.X + way.Z * way.Z)));
+        return down >= -HighestAim && down <= LowestAim;
     }
 
     private static float Degrees(float radians) => radians * (180f / MathF.PI);

@@ -180,8 +180,10 @@ public sealed class LevelPlay
     }
 
     // On the ground the view cannot tip to the target, so the gun is only aimed from the air.
+    // Right above or below him the view cannot tip to him either.
     private static bool ReadyToShoot(Transform hero, Transform enemy) =>
-        hero.GetComponent<HeroCtrl>()?.PlayerState() != false && ScreenView.View() is { } view && ScreenView.InSight(hero, view, enemy, SightReach);
+        hero.GetComponent<HeroCtrl>()?.PlayerState() != false && ScreenView.View() is { } view && ScreenView.InSight(hero, view, enemy, SightReach)
+        && GunSight.CanTipTo(ScreenView.Head(hero), ScreenView.Chest(enemy));
 
     // The open place around the enemy, with a clear line to it, that the fewest other guns can reach, and of
     // those the nearest (a gang is shot down from beyond its guns' reach where the street allows); high over
@@ -200,7 +202,7 @@ public sealed class LevelPlay
                     var place = enemy.position + new Vector3(MathF.Sin(bearing) * reach, height, MathF.Cos(bearing) * reach);
                     var distance = Vector3.Distance(place, hero);
                     if (distance >= bestDistance && bestExposure == 0) continue;
-                    if (!ScreenView.Open(place, VantageRoom) || !ScreenView.SeesClearly(place, chest, enemy)) continue;
+                    if (!GunSight.CanTipTo(place, chest) || !ScreenView.Open(place, VantageRoom) || !ScreenView.SeesClearly(place, chest, enemy)) continue;
                     var exposure = ScreenView.GunsReaching(place, bestExposure);
                     if (exposure > bestExposure || exposure == bestExposure && distance >= bestDistance) continue;
                     best = place;

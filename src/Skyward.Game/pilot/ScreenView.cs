@@ -53,7 +53,8 @@ public static class ScreenView
         return head - Vector3.Normalize(way) * Vector3.Distance(view.position, head);
     }
 
-    private static Vector3 Head(Transform hero) => hero.position + new Vector3(0f, 1.5f, 0f);
+    /// <summary>Where the hero's eyes are.</summary>
+    public static Vector3 Head(Transform hero) => hero.position + new Vector3(0f, 1.5f, 0f);
 
     /// <summary>
     /// Nothing solid on the line from the eye to the target but a marked enemy (or a part of
