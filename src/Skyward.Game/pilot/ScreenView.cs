@@ -87,9 +87,7 @@ public static class ScreenView
         for (var i = 0; i < live.Count && count <= enough; i++)
         {
             var target = live[i];
-            if (!EngineObject.IsLive(target) || target.kind != MinimapMarkerKind.Enemy || !target.isShown || !target.gameObject.activeInHierarchy
-                || target.GetComponent<ShooterEnemy>() is not { enabled: true } gunman)
-                continue;
+            if (!Marks(target, MinimapMarkerKind.Enemy) || target.GetComponent<ShooterEnemy>() is not { enabled: true } gunman) continue;
             var eye = gunman.transform.position + new Vector3(0f, gunman.eyeHeight, 0f);
             if (Vector3.Distance(eye, aim) <= gunman.sightRange && SeesClearly(eye, aim, looking: gunman.transform)) count++;
         }
@@ -123,7 +121,7 @@ public static class ScreenView
         for (var i = 0; i < live.Count; i++)
         {
             var target = live[i];
-            if (!EngineObject.IsLive(target) || target.kind != kind || !target.isShown || !target.gameObject.activeInHierarchy) continue;
+            if (!Marks(target, kind)) continue;
             var distance = Vector3.Distance(target.transform.position, from);
             if (best is null || distance < bestDistance)
             {
@@ -133,4 +131,8 @@ public static class ScreenView
         }
         return best;
     }
+
+    // A marker of that kind on the minimap now.
+    private static bool Marks(MinimapTarget target, MinimapMarkerKind kind) =>
+        EngineObject.IsLive(target) && target.kind == kind && target.isShown && target.gameObject.activeInHierarchy;
 }
