@@ -14,27 +14,27 @@ namespace Skyward.Desktop;
 /// </summary>
 public sealed class WindowHost : IWindowHost
 {
-    public int Run(LaunchOptions options)
+    public int Run(LaunchOptions options, RunLog log)
     {
         if (!DisplayCheck.CanOpenWindow())
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return ExitCode.Usage;
         }
-        if (options.IsBenchmark || options.Demo) return RunTestScene(options);
-        return options.OnFrameClock ? RunScenario(options) : RunGame(options);
+        if (options.IsBenchmark || options.Demo) return RunTestScene(options, log);
+        return options.OnFrameClock ? RunScenario(options, log) : RunGame(options, log);
     }
 
     public int CheckScreenshot(string file) => ScreenshotCheck.Run(file);
 
-    private static int RunGame(LaunchOptions options)
+    private static int RunGame(LaunchOptions options, RunLog log)
     {
         var world = World.Create(new WorldOptions { Seed = options.Seed });
-        world.log.Written += WriteLog;
+        world.log.Written += log.Write;
         using var sound = RaylibAudioBackend.Open(options.Mute);
         world.GetSystem<AudioSystem>().Backend = sound;
         var settings = GameStart.LoadSettings(options.SettingsFile);
-        var saveFolder = options.SaveDir ?? SaveLocation.Default();
+        var saveFolder = options.SaveDir ?? PlayerFolders.Saves();
         using var ads = GameStart.Prepare(settings, new FilePrefsStore(saveFolder), options.Seed, onFrameTime: false,
             machineIsOnline: NetworkInterface.GetIsNetworkAvailable);
         Application.UrlOpener = PageOpener.Open;
@@ -46,14 +46,14 @@ public sealed class WindowHost : IWindowHost
         return host.Run();
     }
 
-    private static int RunScenario(LaunchOptions options)
+    private static int RunScenario(LaunchOptions options, RunLog log)
     {
         using var sound = RaylibAudioBackend.Open(options.Mute);
-        using var window = GameWindow.Open(options, options.SaveDir ?? SaveLocation.Default(), unlimitedRate: false);
+        using var window = GameWindow.Open(options, options.SaveDir ?? PlayerFolders.Saves(), unlimitedRate: false);
         IScenePainter? painter = null;
         try
         {
-            var run = new FrameClockRun(options, Console.Out, Console.Error)
+            var run = new FrameClockRun(options, Console.Out, Console.Error, log)
             {
                 audio = sound,
                 attach = game =>
@@ -73,10 +73,10 @@ public sealed class WindowHost : IWindowHost
         }
     }
 
-    private static int RunTestScene(LaunchOptions options)
+    private static int RunTestScene(LaunchOptions options, RunLog log)
     {
         var world = World.Create(new WorldOptions());
-        world.log.Written += WriteLog;
+        world.log.Written += log.Write;
         Func<IScenePainter> painter = () => new WorldRenderer(world);
         if (options.IsBenchmark)
         {
@@ -88,8 +88,6 @@ public sealed class WindowHost : IWindowHost
         {
             DemoCity.Build();
         }
-        return new DesktopHost(world, options, new DesktopInputFeed(null), painter, SaveLocation.Default()).Run();
+        return new DesktopHost(world, options, new DesktopInputFeed(null), painter, PlayerFolders.Saves()).Run();
     }
-
-    private static void WriteLog(LogLevel level, string line) => (level >= LogLevel.Warning ? Console.Error : Console.Out).WriteLine(line);
 }

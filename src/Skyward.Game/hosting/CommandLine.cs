@@ -13,6 +13,8 @@ public static class CommandLine
           --settings FILE         settings to use instead of appsettings.json beside the game
           --seed N                seed of the game's random source and of the ads (default 1)
           --mute                  no sound
+          --verbose               every log line on the console, not only warnings and errors (the whole
+                                  log is always in $XDG_STATE_HOME/skyward/skyward.log, else ~/.local/state/skyward/)
           --fullscreen            start full screen (F11 toggles it)
           --width W --height H    window size in pixels (default 1280 x 720)
           --max-seconds S         stop after S seconds of the game's real clock
@@ -51,6 +53,7 @@ public static class CommandLine
                     "--settings" => o with { SettingsFile = FullPath(flag, Value()) },
                     "--seed" => o with { Seed = Int(flag, Value(), int.MinValue, int.MaxValue) },
                     "--mute" => o with { Mute = true },
+                    "--verbose" => o with { Verbose = true },
                     "--fullscreen" => o with { Fullscreen = true },
                     "--width" => o with { Width = Int(flag, Value(), 160, 16384) },
                     "--height" => o with { Height = Int(flag, Value(), 120, 16384) },

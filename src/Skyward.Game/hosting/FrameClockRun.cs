@@ -5,7 +5,7 @@ namespace Skyward.Game.Hosting;
 /// --script, or else frames until the game quits or --max-seconds runs out. Headless it has no screen; a
 /// window hooks its drawing in through <see cref="attach"/>.
 /// </summary>
-public sealed class FrameClockRun(LaunchOptions options, TextWriter output, TextWriter errors)
+public sealed class FrameClockRun(LaunchOptions options, TextWriter output, TextWriter errors, RunLog log)
 {
     private const int CampaignWaves = 3;
 
@@ -46,7 +46,7 @@ public sealed class FrameClockRun(LaunchOptions options, TextWriter output, Text
             Store = PilotSave(),
             SettingsFile = options.SettingsFile,
             RethrowHookExceptions = false,
-            LogSink = WriteLog,
+            LogSink = log.Write,
             Audio = audio,
         });
         var screen = attach?.Invoke(game) ?? new HeadlessScreen();
@@ -106,6 +106,4 @@ public sealed class FrameClockRun(LaunchOptions options, TextWriter output, Text
         for (long i = 0; i < frames && !game.World.quitRequested && screen.isOpen; i++) game.Frame();
         return ExitCode.Success;
     }
-
-    private void WriteLog(LogLevel level, string line) => (level >= LogLevel.Warning ? errors : output).WriteLine(line);
 }

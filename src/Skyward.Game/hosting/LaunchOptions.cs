@@ -17,6 +17,9 @@ public sealed record LaunchOptions
 
     public bool Mute { get; init; }
 
+    /// <summary>Every log line on the console too, not only the warnings and errors.</summary>
+    public bool Verbose { get; init; }
+
     public bool Fullscreen { get; init; }
 
     public int Width { get; init; } = 1280;

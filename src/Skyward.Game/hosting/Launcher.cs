@@ -7,7 +7,7 @@ namespace Skyward.Game.Hosting;
 /// </summary>
 public static class Launcher
 {
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors, IWindowHost window)
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors, IWindowHost window, string logFolder)
     {
         var (options, error) = CommandLine.Parse(args);
         if (options is null)
@@ -22,6 +22,7 @@ public static class Launcher
             return ExitCode.Success;
         }
         if (options.CheckScreenshotFile is { } picture) return window.CheckScreenshot(picture);
-        return options.Headless ? new FrameClockRun(options, output, errors).Run() : window.Run(options);
+        using var log = RunLog.Open(logFolder, output, errors, options.Verbose);
+        return options.Headless ? new FrameClockRun(options, output, errors, log).Run() : window.Run(options, log);
     }
 }

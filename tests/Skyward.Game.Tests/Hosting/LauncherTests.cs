@@ -14,7 +14,7 @@ public sealed class LauncherTests : IDisposable
         public readonly List<LaunchOptions> runs = [];
         public readonly List<string> checks = [];
 
-        public int Run(LaunchOptions options)
+        public int Run(LaunchOptions options, RunLog log)
         {
             runs.Add(options);
             return 0;
@@ -29,7 +29,9 @@ public sealed class LauncherTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private int Launch(params string[] args) => Launcher.Run(args, _output, _errors, _window);
+    private string LogFolder => Path.Combine(_folder.path, "log");
+
+    private int Launch(params string[] args) => Launcher.Run(args, _output, _errors, _window, LogFolder);
 
     // No app-details service answers in tests.
     private string Settings()
@@ -144,15 +146,19 @@ public sealed class LauncherTests : IDisposable
         Assert.Contains("cannot read the script", _errors.ToString(), StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void AHeadlessRunWithoutAScriptStopsAtItsTimeLimit()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHeadlessRunWithoutAScriptStopsAtItsTimeLimitWithItsWholeLogInTheFileAndOnTheConsoleOnlyWhenVerbose(bool verbose)
     {
-        var code = Launch("--headless", "--settings", Settings(), "--max-seconds", "6");
+        string[] args = ["--headless", "--settings", Settings(), "--max-seconds", "6"];
+        var code = Launch(verbose ? [.. args, "--verbose"] : args);
 
         Assert.Equal(ExitCode.Success, code);
         Assert.Equal(6f, Time.unscaledTime, 3);
         Assert.Equal("Consent", SceneManager.GetActiveScene().name);
-        Assert.Contains("OnInitializationFinished", _output.ToString(), StringComparison.Ordinal); // the game's log
+        Assert.Contains("OnInitializationFinished", File.ReadAllText(Path.Combine(LogFolder, RunLog.FileName)), StringComparison.Ordinal);
+        Assert.Equal(verbose, _output.ToString().Contains("OnInitializationFinished", StringComparison.Ordinal));
     }
 
     [Fact]
