@@ -1,2 +1,1 @@
 global using System.Collections;
-global using Skyward.Engine;

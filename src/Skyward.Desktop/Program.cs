@@ -1,5 +1,3 @@
-using Skyward.Engine;
-
 namespace Skyward.Desktop;
 
 public static class Program

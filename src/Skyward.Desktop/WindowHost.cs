@@ -4,7 +4,6 @@ using Skyward.Desktop.Demo;
 using Skyward.Desktop.Rendering;
 using Skyward.Desktop.Sound;
 using Skyward.Desktop.Ui;
-using Skyward.Engine;
 
 namespace Skyward.Desktop;
 

@@ -1,9 +1,11 @@
 global using System.Collections;
 global using System.Numerics;
-global using Skyward.Engine;
 global using Skyward.Game.Audio;
 global using Skyward.Game.Content;
+global using Skyward.Game.Content.Environments;
 global using Skyward.Game.Content.Hud;
+global using Skyward.Game.Content.Props;
+global using Skyward.Game.Content.Props.Combat;
 global using Skyward.Game.Gameplay;
 global using Skyward.Game.Hero;
 global using Skyward.Game.Hosting;

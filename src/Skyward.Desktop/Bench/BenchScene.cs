@@ -1,4 +1,3 @@
-using Skyward.Engine;
 
 namespace Skyward.Desktop.Bench;
 
@@ -12,7 +11,7 @@ internal static class BenchScene
     public static readonly Vector3 CameraTarget = new(0, 0, 30);
     public const float FieldOfView = 60f;
 
-    public static readonly Engine.Color[] Colors =
+    public static readonly Engine.Maths.Color[] Colors =
         [Palette.Brick, Palette.Concrete, Palette.FacadeSand, Palette.FacadeTeal, Palette.Grass, Palette.Metal, Palette.RobotRed, Palette.Wood];
 
     public static BenchPrimitive[] Layout(int count)

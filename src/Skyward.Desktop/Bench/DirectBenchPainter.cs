@@ -1,6 +1,5 @@
 using Raylib_cs;
 using Skyward.Desktop.Rendering;
-using Skyward.Engine;
 
 namespace Skyward.Desktop.Bench;
 

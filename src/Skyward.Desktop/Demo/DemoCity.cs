@@ -1,4 +1,3 @@
-using Skyward.Engine;
 
 namespace Skyward.Desktop.Demo;
 
@@ -82,10 +81,10 @@ internal sealed class DemoCity
 
     private void Viewpoint()
     {
-        var cam = new GameObject("Main Camera") { tag = Engine.Camera.MainCameraTag };
+        var cam = new GameObject("Main Camera") { tag = Engine.Rendering.Camera.MainCameraTag };
         cam.transform.position = new Vector3(1.5f, 13f, 72f);
         cam.transform.LookAt(new Vector3(-2f, 11f, -40f));
-        var c = cam.AddComponent<Engine.Camera>();
+        var c = cam.AddComponent<Engine.Rendering.Camera>();
         c.fieldOfView = 55f;
         c.farClipPlane = 600f;
         var sun = new GameObject("Sun");

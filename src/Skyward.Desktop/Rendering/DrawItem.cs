@@ -1,4 +1,3 @@
-using Skyward.Engine;
 
 namespace Skyward.Desktop.Rendering;
 

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Skyward.Engine;
 
 namespace Skyward.Desktop.Rendering;
 
@@ -172,7 +171,7 @@ internal sealed unsafe class MeshBatch : IDisposable
     }
 
     /// <summary>Packs a colour as the four bytes Raylib's colour attribute reads.</summary>
-    public static uint Pack(Engine.Color c) =>
+    public static uint Pack(Engine.Maths.Color c) =>
         Byte(c.r) | (uint)Byte(c.g) << 8 | (uint)Byte(c.b) << 16 | (uint)Byte(c.a) << 24;
 
     private static byte Byte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Skyward.Engine;
 using Material = Raylib_cs.Material;
 
 namespace Skyward.Desktop.Rendering;
@@ -36,7 +35,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public void Set(string name, Vector4 value) => Raylib.SetShaderValue(shader, Location(name), value, ShaderUniformDataType.Vec4);
 
-    public void Set(string name, Engine.Color value) => Set(name, new Vector3(value.r, value.g, value.b));
+    public void Set(string name, Engine.Maths.Color value) => Set(name, new Vector3(value.r, value.g, value.b));
 
     /// <summary>Takes a System.Numerics matrix (row vectors); GLSL multiplies column vectors, hence the transpose.</summary>
     public void Set(string name, Matrix4x4 value) => Raylib.SetShaderValueMatrix(shader, Location(name), Matrix4x4.Transpose(value));

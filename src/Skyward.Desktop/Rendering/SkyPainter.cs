@@ -1,4 +1,3 @@
-using Skyward.Engine;
 
 namespace Skyward.Desktop.Rendering;
 
@@ -12,7 +11,7 @@ internal sealed class SkyPainter : IDisposable
     private readonly ShaderProgram _program = new("sky", ShaderCode.SkyVertex, ShaderCode.SkyFragment);
 
     /// <summary>Fills what the solid world left uncovered; call with the depth test on, after the opaque parts.</summary>
-    public void Draw(MeshBatch batch, Raylib_cs.Texture2D white, FrameView view, Vector3 towardSun, Engine.Color sunColor)
+    public void Draw(MeshBatch batch, Raylib_cs.Texture2D white, FrameView view, Vector3 towardSun, Engine.Maths.Color sunColor)
     {
         Matrix4x4.Invert(view.viewProjection, out var inverse);
         _program.Set("invViewProj", inverse);

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Skyward.Engine;
 using Image = Raylib_cs.Image;
 
 namespace Skyward.Desktop.Rendering;

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Skyward.Engine;
 
 namespace Skyward.Desktop.Rendering;
 
@@ -51,12 +50,12 @@ public sealed class WorldRenderer(World world) : IScenePainter
         Raylib.EndMode3D();
     }
 
-    private static (Vector3 direction, Engine.Color color) Sunlight(RenderScene scene)
+    private static (Vector3 direction, Engine.Maths.Color color) Sunlight(RenderScene scene)
     {
         var (direction, color, intensity) = scene.Sun is { } sun
             ? (sun.direction, sun.color, sun.intensity)
             : (RenderSettings.sunDirection, RenderSettings.sunColor, RenderSettings.sunIntensity);
-        return (direction.Normalized(), new Engine.Color(color.r * intensity, color.g * intensity, color.b * intensity));
+        return (direction.Normalized(), new Engine.Maths.Color(color.r * intensity, color.g * intensity, color.b * intensity));
     }
 
     private static void Begin3D(FrameView view)
@@ -141,7 +140,7 @@ public sealed class WorldRenderer(World world) : IScenePainter
                 _batch.Begin(_lit, _textures.Get(material?.mainTexture), lit: true);
             }
             var color = material?.color ?? Palette.MissingMaterial;
-            var e = material?.emission ?? Engine.Color.black;
+            var e = material?.emission ?? Engine.Maths.Color.black;
             _batch.AddPart(PrimitiveGeometry.Get(item.renderer.mesh, item.detail), item.part, item.world, MeshBatch.Pack(color),
                 new Vector4(e.r, e.g, e.b, 0f), UvMapping.Of(material));
             item.renderer = null!; // the array outlives the frame; let destroyed renderers go
@@ -176,7 +175,7 @@ public sealed class WorldRenderer(World world) : IScenePainter
         Rlgl.EnableBackfaceCulling();
     }
 
-    internal static Raylib_cs.Color ToRaylib(Engine.Color c)
+    internal static Raylib_cs.Color ToRaylib(Engine.Maths.Color c)
     {
         var p = MeshBatch.Pack(c);
         return new Raylib_cs.Color((byte)p, (byte)(p >> 8), (byte)(p >> 16), (byte)(p >> 24));

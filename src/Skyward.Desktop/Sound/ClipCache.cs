@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using Skyward.Engine;
 
 namespace Skyward.Desktop.Sound;
 

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Skyward.Engine;
 
 namespace Skyward.Desktop.Sound;
 

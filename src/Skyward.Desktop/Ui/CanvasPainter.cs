@@ -1,6 +1,5 @@
 using Skyward.Desktop.Rendering;
-using Skyward.Engine;
-using Image = Skyward.Engine.Image;
+using Image = Skyward.Engine.UI.Image;
 
 namespace Skyward.Desktop.Ui;
 

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Skyward.Desktop.Rendering;
-using EngineColor = Skyward.Engine.Color;
-using Rect = Skyward.Engine.Rect;
+using EngineColor = Skyward.Engine.Maths.Color;
+using Rect = Skyward.Engine.UI.Rect;
 
 namespace Skyward.Desktop.Ui;
 

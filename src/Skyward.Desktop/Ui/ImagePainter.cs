@@ -1,8 +1,7 @@
 using Raylib_cs;
 using Skyward.Desktop.Rendering;
-using Skyward.Engine;
-using Image = Skyward.Engine.Image;
-using Rect = Skyward.Engine.Rect;
+using Image = Skyward.Engine.UI.Image;
+using Rect = Skyward.Engine.UI.Rect;
 using RColor = Raylib_cs.Color;
 
 namespace Skyward.Desktop.Ui;

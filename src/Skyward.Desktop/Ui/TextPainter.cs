@@ -1,6 +1,5 @@
 using Raylib_cs;
-using Skyward.Engine;
-using Rect = Skyward.Engine.Rect;
+using Rect = Skyward.Engine.UI.Rect;
 using RColor = Raylib_cs.Color;
 
 namespace Skyward.Desktop.Ui;

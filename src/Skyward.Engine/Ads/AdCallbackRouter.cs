@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Ads;
 
 /// <summary>Turns "this event for that ad type" into the listener method of that type.</summary>
 internal static class AdCallbackRouter

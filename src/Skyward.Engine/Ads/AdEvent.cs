@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Ads;
 
 /// <summary>The callbacks every ad type has.</summary>
 internal enum AdEvent

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Ads;
 
 /// <summary>The SDK's cache of one ad type and what governs its loading.</summary>
 internal sealed class AdSlot(AdType type)

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Ads;
 
 /// <summary>Ad types for loading, caching and hiding; bit values, so they combine.</summary>
 [Flags]

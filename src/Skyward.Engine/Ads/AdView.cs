@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Ads;
 
 /// <summary>A place on screen an ad of one cache is shown in (the banner, the banner view, the medium rectangle).</summary>
 internal abstract class AdView(AdSlot source)

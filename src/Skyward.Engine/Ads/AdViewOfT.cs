@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Ads;
 
 /// <summary>An ad view laid out by <typeparamref name="TLayout"/>. A show asked for before its ad has loaded waits as pending.</summary>
 internal sealed class AdView<TLayout>(AdSlot source) : AdView(source) where TLayout : struct

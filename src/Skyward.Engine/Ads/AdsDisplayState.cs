@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Ads;
 
 /// <summary>What the ads SDK has on screen, for the host to draw over the game. A snapshot: take a new one each frame.</summary>
 public sealed record AdsDisplayState(BannerDisplay? Banner, AdViewDisplay? BannerView, AdViewDisplay? Mrec, FullScreenDisplay? FullScreen)

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Ads;
 
 /// <summary>
 /// Moves the process-wide SDK's manual timer with the frames, by each frame's real time, so a headless run

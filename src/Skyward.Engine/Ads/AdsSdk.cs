@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Skyward.Engine;
+namespace Skyward.Engine.Ads;
 
 /// <summary>
 /// The ads SDK the game talks to: a stand-in for an ad network's client with the same shape. Calls come from

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Ads;
 
 /// <summary>How the ads SDK stand-in behaves. The host fills latency and fill rate from the game's settings.</summary>
 public sealed record AdsSdkOptions

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Ads;
 
 /// <summary>What the game told the SDK about the user and the audience, as it goes with every ad request.</summary>
 public sealed record AdsTargeting(

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Skyward.Engine;
+namespace Skyward.Engine.Ads;
 
 /// <summary>
 /// The ads SDK's own thread. Work scheduled on it runs in due order, off the game's main thread, which is how

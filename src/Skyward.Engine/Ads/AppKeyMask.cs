@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Ads;
 
 /// <summary>The application key is a secret of the game's account: logs only ever carry this masked form.</summary>
 public static class AppKeyMask

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Ads;
 
 /// <summary>The screen edge a fixed banner sits on.</summary>
 public enum BannerPosition

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Ads;
 
 /// <summary>
 /// An interstitial or rewarded video covering the game. It has a close button from the start; the host

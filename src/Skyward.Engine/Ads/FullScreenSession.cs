@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Ads;
 
 /// <summary>An interstitial or rewarded video on screen, open until the player closes it.</summary>
 internal sealed class FullScreenSession(AdType type, LoadedAd ad, TimeSpan openedAt, TimeSpan? length)

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Ads;
 
 /// <summary>
 /// A listener of the ads SDK's callbacks. Implement one or more of the interfaces derived from this one and

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Ads;
 
 /// <summary>Banners and banner views share these.</summary>
 public interface IBannerCallbacks : IAdsCallbacks

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Ads;
 
 public interface IMrecCallbacks : IAdsCallbacks
 {

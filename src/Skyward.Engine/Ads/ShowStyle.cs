@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Ads;
 
 /// <summary>How an ad is shown. One style per show request.</summary>
 [Flags]

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Ads;
 
 /// <summary>
 /// Where a banner view or medium-rectangle view sits. <see cref="Y"/>: pixels from the top, or

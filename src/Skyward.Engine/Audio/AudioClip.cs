@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio;
 
 /// <summary>
 /// A sound as PCM samples (floats in [-1, 1], interleaved when it has more than one channel).

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio;
 
 /// <summary>
 /// Plays clips on its object through the world's <see cref="AudioSystem"/>. It holds one voice for

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio;
 
 /// <summary>
 /// Owns the world's audio backend (the null backend until the host sets its own), advances it once a frame

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio;
 
 /// <summary>
 /// What a host plays sound through. A voice is one playing clip, named by the handle <see cref="Start"/> returns

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio;
 
 /// <summary>
 /// The backend of tests and headless runs: nothing is heard, but every live voice is kept with its clip,

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio;
 
 /// <summary>One voice of the <see cref="NullAudioBackend"/>: what it plays, how, since when and where it is.</summary>
 public sealed class NullVoice

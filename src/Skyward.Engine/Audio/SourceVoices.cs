@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio;
 
 /// <summary>The voices one audio source holds in the backend: its clip, and the one-shots still sounding.</summary>
 internal sealed class SourceVoices

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio;
 
 /// <summary>Writes a clip as a 16-bit PCM WAV file, for listening to the synthesised bank outside the game.</summary>
 public static class WavWriter

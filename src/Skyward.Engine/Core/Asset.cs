@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Core;
 
 /// <summary>
 /// Shared data that objects use but that is not a scene object: textures, materials, clips, meshes.

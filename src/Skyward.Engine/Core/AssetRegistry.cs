@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Skyward.Engine;
+namespace Skyward.Engine.Core;
 
 /// <summary>Every loaded asset of the world, and the sweep that drops the ones no object uses.</summary>
 public sealed class AssetRegistry

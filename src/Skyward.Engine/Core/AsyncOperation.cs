@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Core;
 
 /// <summary>A scene load in the background: progress climbs to 0.9 while building, 1 once swapped in.</summary>
 public sealed class AsyncOperation : YieldInstruction

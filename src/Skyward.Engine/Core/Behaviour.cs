@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Core;
 
 /// <summary>
 /// A component that can be enabled and receives the frame hooks. Game components derive from it.

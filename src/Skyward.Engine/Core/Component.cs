@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Core;
 
 /// <summary>A part of one scene object.</summary>
 public abstract class Component : EngineObject

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Core;
 
 /// <summary>Base of everything that lives in a scene or the asset registry and can be destroyed.</summary>
 public abstract class EngineObject

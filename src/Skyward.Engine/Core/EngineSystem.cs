@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Core;
 
 /// <summary>
 /// An engine subsystem (physics, animation, UI events, audio) that takes part in the frame.

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Core;
 
 /// <summary>A scene object: a name, a tag, a layer, a transform and its components.</summary>
 public sealed class GameObject : EngineObject

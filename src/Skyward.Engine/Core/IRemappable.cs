@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Core;
 
 /// <summary>A field value that holds references to scene objects and must follow them when a tree is copied.</summary>
 public interface IRemappable

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Skyward.Engine;
+namespace Skyward.Engine.Core;
 
 /// <summary>Calls a behaviour's method by its name, as scene bindings, clip events and Invoke do.</summary>
 public static class MethodCaller

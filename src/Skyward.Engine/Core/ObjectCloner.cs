@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Skyward.Engine;
+namespace Skyward.Engine.Core;
 
 /// <summary>
 /// Copies a template tree with its components and field values. References that point into the template

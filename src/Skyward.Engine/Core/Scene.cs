@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Core;
 
 /// <summary>One loaded (or loading) scene: its root objects in hierarchy order.</summary>
 public sealed class Scene

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Core;
 
 /// <summary>
 /// The methods a scene event calls by name. A binding may carry a fixed argument, as a level card passes its

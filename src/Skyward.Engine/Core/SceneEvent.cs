@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Core;
 
 /// <summary>
 /// An event wired in the scene: a button's click, a path's last waypoint, a death. Content binds it to a

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Core;
 
 /// <summary>
 /// What every scene event shares: methods bound by name in the scene (copied and remapped with the object)

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Core;
 
 /// <summary>
 /// A scene event that carries a value (a slider's new value). Bindings by name get the value when their

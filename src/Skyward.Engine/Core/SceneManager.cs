@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Core;
 
 /// <summary>Named scene builders and scene changes, applied at the end of the frame.</summary>
 public static class SceneManager

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Core;
 
 /// <summary>
 /// Everything the engine holds for one running game: scenes, the running behaviours, routines, time,

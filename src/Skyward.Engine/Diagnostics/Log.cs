@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Diagnostics;
 
 /// <summary>The game's debug log (plain lines).</summary>
 public static class Log

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Diagnostics;
 
 /// <summary>The debug log: every line kept for scenario checks, and handed to the host's sinks. Thread-safe,
 /// because the ads stand-in writes from its own thread.</summary>

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Maths;
 
 /// <summary>A linear RGBA colour, each channel 0..1. Fields are writable so a fade can change only alpha.</summary>
 public record struct Color(float r, float g, float b, float a)

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Maths;
 
 /// <summary>Float helpers the game's rules are written with.</summary>
 public static class Mathf

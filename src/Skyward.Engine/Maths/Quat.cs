@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Maths;
 
 /// <summary>
 /// Rotation helpers over System.Numerics quaternions. The world is Y up with +Z forward and +X right;

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Maths;
 
 /// <summary>Vector helpers and the named directions of the world (Y up, +Z forward, +X right).</summary>
 public static class Vec3

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Platform;
 
 /// <summary>Process-level facts and requests the game makes of its host.</summary>
 public static class Application

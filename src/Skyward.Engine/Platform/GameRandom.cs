@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Platform;
 
 /// <summary>The game's random source, seeded per run so that a seed replays the same game.</summary>
 public static class GameRandom

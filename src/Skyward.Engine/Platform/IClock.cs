@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Platform;
 
 /// <summary>The wall clock. Game code reads dates only through it, so tests can move time.</summary>
 public interface IClock

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Platform;
 
 /// <summary>A wall clock that only moves when told to.</summary>
 public sealed class ManualClock(DateTime start) : IClock

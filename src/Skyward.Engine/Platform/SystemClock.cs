@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Platform;
 
 public sealed class SystemClock : IClock
 {

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>
 /// A view into the world. The window draws from <see cref="viewing"/>: the enabled camera with the highest

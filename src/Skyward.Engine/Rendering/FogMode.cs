@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>How fog thickens with distance from the camera.</summary>
 public enum FogMode

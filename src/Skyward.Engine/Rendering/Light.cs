@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>
 /// A directional light: it shines along its object's forward axis from infinitely far away. The scene is lit

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>
 /// How a surface looks: a colour, an optional procedural texture multiplied by it, and an emission that glows

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>
 /// Collects the triangles of a primitive as shared vertices and indices. Each triangle is turned, if needed,

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>
 /// The triangles of a unit primitive: shared vertices and three indices per triangle. Triangles that face the

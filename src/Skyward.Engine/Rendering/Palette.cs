@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>
 /// The colours of the city at dusk, in one place: the sky, fog and light that set the mood, and the surfaces

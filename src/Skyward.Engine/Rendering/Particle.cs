@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>One live particle of a <see cref="ParticleSimulation"/>, in world space.</summary>
 public struct Particle

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>
 /// A visual effect: fire, smoke, an explosion, sparks, a jet, dust or spray at its object. The component holds

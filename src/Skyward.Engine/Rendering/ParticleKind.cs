@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>The looks a <see cref="ParticleEffect"/> can have; each has its own motion, colours and blending.</summary>
 public enum ParticleKind

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>
 /// The motion and colours of one <see cref="ParticleKind"/>, for an effect of size 1 (speeds, radii and sizes

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>
 /// The particles of one <see cref="ParticleEffect"/>, moved by the renderer once per drawn frame. It reads the

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>
 /// The unit triangles of every <see cref="PrimitiveMesh"/>, built once and shared. Round shapes come in

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>
 /// The shapes a renderer can draw, at unit size around the object's origin; scale the object to size them.

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>Lays the triangles of each primitive into a <see cref="MeshBuilder"/> at one level of detail.</summary>
 internal sealed class PrimitiveShapes(int slices, int stacks)

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>
 /// A texture whose pixels are painted by engine code from a kind, two colours and a seed, so the game ships no

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>A half-line from <see cref="origin"/> along the unit vector <see cref="direction"/>.</summary>
 public readonly struct Ray

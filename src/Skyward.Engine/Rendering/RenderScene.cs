@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>
 /// What a renderer draws: every enabled camera, light, mesh renderer, particle effect and trail of the world,

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>
 /// The look of the whole picture: ambient light, distance fog, the sky gradient and the fallback sun used when

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>
 /// Draws one primitive shape at its object's transform, while the object is active and this is enabled.

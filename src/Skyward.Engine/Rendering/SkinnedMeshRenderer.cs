@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>
 /// A part of a character (robot, person, animal). It draws like a <see cref="MeshRenderer"/>; it is its own

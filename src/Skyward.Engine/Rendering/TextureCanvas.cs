@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>The pixel grid a painter draws on: RGBA bytes, rows from the bottom, alpha as the glow marker.</summary>
 internal sealed class TextureCanvas

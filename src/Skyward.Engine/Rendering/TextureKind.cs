@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>
 /// The patterns a <see cref="ProceduralTexture"/> can paint. Each uses the texture's base colour for the main

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>
 /// Integer-hash noise for the texture painters. Every lattice wraps at the period, so painted textures tile

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>Paints the pixels of each <see cref="TextureKind"/>. Patterns repeat exactly at the tile's edges.</summary>
 internal sealed class TexturePainter(TextureCanvas canvas, Color main, Color detail, int seed)

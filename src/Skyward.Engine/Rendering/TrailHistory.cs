@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>
 /// The points of one <see cref="TrailRenderer"/>, newest first, sampled by the renderer once per drawn frame.

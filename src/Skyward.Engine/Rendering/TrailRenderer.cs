@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Rendering;
 
 /// <summary>
 /// A ribbon left behind a moving object (a rocket's smoke, a flyer's vapour). Like particles it is visual only:

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Routines;
 
 /// <summary>A running routine owned by a behaviour.</summary>
 public sealed class Coroutine : YieldInstruction

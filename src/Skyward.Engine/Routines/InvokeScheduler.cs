@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Routines;
 
 /// <summary>Method calls by name after a delay in game time (Invoke / InvokeRepeating).</summary>
 public sealed class InvokeScheduler

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Routines;
 
 /// <summary>Keeps the running routines and resumes them once a frame, after Update.</summary>
 public sealed class RoutineScheduler

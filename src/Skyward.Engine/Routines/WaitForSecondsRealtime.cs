@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Routines;
 
 /// <summary>Waits seconds of unscaled time, so it runs on while the game is paused.</summary>
 public sealed class WaitForSecondsRealtime(float seconds) : YieldInstruction

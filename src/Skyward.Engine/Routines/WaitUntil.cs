@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Routines;
 
 /// <summary>Waits until the condition holds, checked once a frame.</summary>
 public sealed class WaitUntil(Func<bool> condition) : YieldInstruction

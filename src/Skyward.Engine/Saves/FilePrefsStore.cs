@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace Skyward.Engine;
+namespace Skyward.Engine.Saves;
 
 /// <summary>
 /// The desktop save: one file, save.json = {"version":1,"ints":{},"floats":{},"strings":{}}, in the save

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Saves;
 
 /// <summary>Where the preferences live between runs.</summary>
 public interface IPrefsStore

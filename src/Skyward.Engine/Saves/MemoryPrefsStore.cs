@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Saves;
 
 /// <summary>Keeps the saved preferences in memory: a test can hand the same store to a second run.</summary>
 public sealed class MemoryPrefsStore : IPrefsStore

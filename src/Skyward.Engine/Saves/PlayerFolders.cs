@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Saves;
 
 /// <summary>
 /// Where the desktop game keeps the player's files unless told otherwise: each under its XDG base folder when

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Saves;
 
 /// <summary>The game's persistent key-value store. A value written is visible to the next read at once;
 /// it reaches the disk at the end of the frame.</summary>

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Saves;
 
 /// <summary>
 /// Holds the preferences of this run and writes them to the store at the end of every frame in which a

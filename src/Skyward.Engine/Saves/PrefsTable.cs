@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Saves;
 
 /// <summary>
 /// The stored preferences: integers, floats and strings by key. A key holds one value of one type; writing

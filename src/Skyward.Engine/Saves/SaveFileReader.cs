@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace Skyward.Engine;
+namespace Skyward.Engine.Saves;
 
 /// <summary>Reads save.json strictly: anything not exactly our format is reported, never half-read.</summary>
 internal static class SaveFileReader

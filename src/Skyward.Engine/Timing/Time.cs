@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Timing;
 
 /// <summary>Game time: scaled by <see cref="timeScale"/>, with the fixed step of the physics.</summary>
 public static class Time

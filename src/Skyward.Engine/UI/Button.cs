@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.UI;
 
 /// <summary>
 /// A push button. <see cref="onClick"/> fires when a pointer goes down and comes up on it; hold buttons

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.UI;
 
 /// <summary>
 /// The root of a UI tree. A root canvas covers the whole drawing surface and is laid out for

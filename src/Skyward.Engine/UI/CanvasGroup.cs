@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.UI;
 
 /// <summary>Fades and locks a whole UI subtree at once: a dialogue fading in, a panel that must not take input yet.</summary>
 public sealed class CanvasGroup : Behaviour

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.UI;
 
 /// <summary>The tints a selectable puts on its graphic in each state.</summary>
 public record struct ColorBlock(Color normalColor, Color pressedColor, Color disabledColor)

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.UI;
 
 /// <summary>
 /// Turns the frame's pointers (the mouse and every finger) into widget events, in frame step 1. A press goes

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.UI;
 
 /// <summary>How a filled image grows; <see cref="Image.fillOrigin"/> says from which side.</summary>
 public enum FillMethod

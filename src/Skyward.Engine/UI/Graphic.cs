@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.UI;
 
 /// <summary>
 /// Something the painter draws on a canvas (an image, a text). Graphics are what the pointer hits: a

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.UI;
 
 /// <summary>
 /// A widget dragged by a pointer that went down on it. OnDrag comes every frame of the drag, also when the

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.UI;
 
 /// <summary>A coloured rectangle or sprite; filled images show only part of themselves (health, time, stamina).</summary>
 public sealed class Image : Graphic

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.UI;
 
 /// <summary>Clips everything below its object to the object's rect, for drawing and for the pointer (a scroll list's viewport).</summary>
 public sealed class Mask : Behaviour

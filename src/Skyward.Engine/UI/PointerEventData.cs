@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.UI;
 
 /// <summary>One pointer (the mouse or a finger) as the event system tracks it from press to release.</summary>
 public sealed class PointerEventData

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.UI;
 
 /// <summary>
 /// An axis-aligned rectangle. In canvas space (<see cref="RectTransform.GetCanvasRect"/>) y grows downwards

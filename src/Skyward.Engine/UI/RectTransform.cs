@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.UI;
 
 /// <summary>
 /// The layout of a UI object, beside its <see cref="Transform"/> (which keeps the hierarchy and supplies

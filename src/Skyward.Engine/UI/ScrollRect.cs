@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.UI;
 
 /// <summary>
 /// A scroll list: dragging moves <see cref="content"/> inside <see cref="viewport"/> (this object when not

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.UI;
 
 /// <summary>
 /// A widget the player operates (button, slider): whether it accepts input, its pressed state, and the

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.UI;
 
 /// <summary>
 /// A value between <see cref="minValue"/> and <see cref="maxValue"/> set by pressing or dragging along its

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.UI;
 
 /// <summary>Which way a slider's value grows on screen.</summary>
 public enum SliderDirection

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.UI;
 
 /// <summary>
 /// A picture for an <see cref="Image"/>: one of the painter's procedural shapes, or a texture asset when the

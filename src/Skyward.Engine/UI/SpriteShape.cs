@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.UI;
 
 /// <summary>The procedural shapes and icons the painter knows how to draw; the game ships no picture files.</summary>
 public enum SpriteShape

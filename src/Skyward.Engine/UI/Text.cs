@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.UI;
 
 /// <summary>A label; the painter lays it out in its rect with the canvas's font.</summary>
 public sealed class Text : Graphic

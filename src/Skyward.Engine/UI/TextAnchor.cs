@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.UI;
 
 /// <summary>Where a text sits inside its rect.</summary>
 public enum TextAnchor

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.UI;
 
 /// <summary>
 /// The camera-turn area: while a pointer drags over it, its axes give the drag's movement of this frame in

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.UI;
 
 /// <summary>
 /// A resolved layout: the pivot's point in canvas space, the pivot as a fraction of the rect, the size in

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.UI;
 
 /// <summary>
 /// Drives buttons the way a player's fingers would, for the headless host and tests: each press is a finger

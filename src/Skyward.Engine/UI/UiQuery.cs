@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.UI;
 
 /// <summary>What hosts, scenarios and tests ask of the UI: where a widget is and whether a player could click it.</summary>
 public static class UiQuery

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio.Bank;
 
 /// <summary>
 /// The cut-scene beds. Each is a loop whose slow movements (siren sweeps, alarm cycles, pulses) fit the loop

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio.Bank;
 
 /// <summary>Menus and dialogues: clicks, chimes, the level result stings, coins, the stamp, rewards.</summary>
 internal static class InterfaceClips

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio.Bank;
 
 /// <summary>The three music loops, eight bars each, written so their last bar leads back into the first.</summary>
 internal static class MusicClips

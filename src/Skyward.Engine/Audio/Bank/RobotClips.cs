@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio.Bank;
 
 /// <summary>The flying robot: take-off, the jet in flight, its alarms, sparks, switching off and dying.</summary>
 internal static class RobotClips

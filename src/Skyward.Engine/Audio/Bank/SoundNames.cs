@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio.Bank;
 
 /// <summary>The names of the bank's clips: the names of the sound manager's sources that play them.</summary>
 public static class SoundNames

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio.Bank;
 
 /// <summary>Pieces several clips share: explosions, gunshots, struck metal, thuds and a voice.</summary>
 internal static class SoundParts

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio.Bank;
 
 /// <summary>The cars of the accident and ambulance scenes.</summary>
 internal static class VehicleClips

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio.Bank;
 
 /// <summary>People: a short cry of pain, a dying groan, a scream and a fall.</summary>
 internal static class VoiceClips

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio.Bank;
 
 /// <summary>Shots, the minigun, the rocket and the blast.</summary>
 internal static class WeaponClips

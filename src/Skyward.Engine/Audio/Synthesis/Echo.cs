@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio.Synthesis;
 
 /// <summary>A feedback delay: the space around a gunshot, a fanfare in a hall, a siren between buildings.</summary>
 public sealed class Echo : Signal

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio.Synthesis;
 
 /// <summary>
 /// A level that moves through segments over time: straight lines, exponential glides (pitch sweeps, which

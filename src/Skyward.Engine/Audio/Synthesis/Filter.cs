@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio.Synthesis;
 
 /// <summary>
 /// A resonant state-variable filter (trapezoidal form, stable under fast cutoff sweeps). Low- and high-pass

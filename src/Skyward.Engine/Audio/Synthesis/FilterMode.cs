@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio.Synthesis;
 
 public enum FilterMode
 {

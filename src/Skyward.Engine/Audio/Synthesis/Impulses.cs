@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio.Synthesis;
 
 /// <summary>
 /// Random single-sample clicks of random strength, <paramref name="rate"/> per second on average. Filtered and

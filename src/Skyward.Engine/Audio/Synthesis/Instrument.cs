@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio.Synthesis;
 
 /// <summary>
 /// Makes the voice of one note: a graph for a frequency and a held length. <see cref="tail"/> is how long it

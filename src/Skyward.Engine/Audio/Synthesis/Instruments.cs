@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio.Synthesis;
 
 /// <summary>The voices the music and the tonal effects are played with.</summary>
 public static class Instruments

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio.Synthesis;
 
 /// <summary>White noise from a seeded generator, so every build of the bank is the same.</summary>
 public sealed class Noise(int seed) : Signal

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio.Synthesis;
 
 /// <summary>Note names to frequencies, equal temperament with A4 = 440 Hz.</summary>
 public static class Pitch

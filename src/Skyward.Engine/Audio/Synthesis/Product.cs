@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio.Synthesis;
 
 /// <summary>Multiplies two signals: a voice by its envelope, a carrier by a tremolo.</summary>
 public sealed class Product(Signal a, Signal b) : Signal

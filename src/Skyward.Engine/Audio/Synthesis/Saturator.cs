@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio.Synthesis;
 
 /// <summary>tanh soft clipping, scaled so a full-scale input still reaches ±1.</summary>
 public sealed class Saturator(Signal input, float drive) : Signal

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio.Synthesis;
 
 /// <summary>
 /// Writes music onto a tape in beats. Lines are space-separated tokens, one per note: <c>A4</c> lasts one

@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Audio.Synthesis;
 
 /// <summary>
 /// A stream of samples at <see cref="Synthesiser.SampleRate"/>, pulled one at a time. Nodes keep state

@@ -1,9 +1,0 @@
-namespace Skyward.Engine;
-
-public enum AvatarIKGoal
-{
-    LeftFoot = 0,
-    RightFoot = 1,
-    LeftHand = 2,
-    RightHand = 3,
-}

@@ -1,0 +1,9 @@
+namespace Skyward.Engine.Dynamics;
+
+internal enum PhysicsEventKind
+{
+    TriggerEnter,
+    TriggerStay,
+    TriggerExit,
+    CollisionEnter,
+}

@@ -1,9 +1,0 @@
-namespace Skyward.Engine;
-
-internal enum PhysicsEventKind
-{
-    TriggerEnter,
-    TriggerStay,
-    TriggerExit,
-    CollisionEnter,
-}
