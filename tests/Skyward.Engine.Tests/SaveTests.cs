@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Skyward.Engine.Tests;
@@ -133,17 +134,19 @@ public class SaveTests
     [InlineData("{\"version\":1,\"ints\":{},\"floats\":{\"fxValue\":\"loud\"},\"strings\":{}}")]
     [InlineData("{\"version\":1,\"ints\":{},\"floats\":{},\"strings\":{\"sysString\":7}}")]
     [InlineData("{\"version\":1,\"ints\":{},\"floats\":{}}")]
+    [InlineData("{\"version\":1,\"ints\":{},\"floats\":{},\"strings\":{\"x\":\"\u00ff\u00fe\"}}")] // bytes that are not UTF-8
     public void AnUnreadableSaveIsMovedAsideAndTheGameStartsFresh(string content)
     {
         using var temp = new TempFolder();
-        File.WriteAllText(temp.File("save.json"), content);
+        var bytes = Encoding.Latin1.GetBytes(content);
+        File.WriteAllBytes(temp.File("save.json"), bytes);
 
         var world = NewRun(new FilePrefsStore(temp.path));
 
         Assert.False(PlayerPrefs.HasKey("coins"));
         Assert.Equal(["save.json.corrupt-20250304T123015Z"], temp.Names());
-        Assert.Equal(content, File.ReadAllText(temp.File("save.json.corrupt-20250304T123015Z")));
-        Assert.Contains(world.log.Lines(), l => l.Contains("moved aside as save.json.corrupt-20250304T123015Z", StringComparison.Ordinal));
+        Assert.Equal(bytes, File.ReadAllBytes(temp.File("save.json.corrupt-20250304T123015Z")));
+        Assert.Single(world.log.Lines(), l => l.Contains("moved aside as save.json.corrupt-20250304T123015Z", StringComparison.Ordinal));
 
         PlayerPrefs.SetInt("coins", 1);
         world.Tick(1f / 60f);
@@ -162,6 +165,29 @@ public class SaveTests
 
         Assert.Equal(["save.json.corrupt-20250304T123015Z", "save.json.corrupt-20250304T123015Z-2"], temp.Names());
         Assert.Equal("second", File.ReadAllText(temp.File("save.json.corrupt-20250304T123015Z-2")));
+    }
+
+    [Fact]
+    public void ASaveThatCannotBeOpenedIsLeftAloneAndTheRunPlaysWithoutSaving()
+    {
+        using var temp = new TempFolder();
+        var content = "{\"version\":1,\"ints\":{\"coins\":850},\"floats\":{},\"strings\":{}}";
+        File.WriteAllText(temp.File("save.json"), content);
+
+        World world;
+        using (new FileStream(temp.File("save.json"), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            world = NewRun(new FilePrefsStore(temp.path)); // another program holds the file: it cannot be opened
+            PlayerPrefs.SetInt("coins", 1);
+            world.Tick(1f / 60f);
+            world.NotifyQuit();
+        }
+
+        Assert.Equal(1, PlayerPrefs.GetInt("coins")); // play goes on in memory
+        Assert.Equal(["save.json"], temp.Names());
+        Assert.Equal(content, File.ReadAllText(temp.File("save.json")));
+        Assert.Single(world.log.Lines());
+        Assert.Contains("could not be opened", world.log.Lines()[0], StringComparison.Ordinal);
     }
 
     [Fact]

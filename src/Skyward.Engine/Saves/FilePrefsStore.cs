@@ -6,7 +6,8 @@ namespace Skyward.Engine.Saves;
 /// <summary>
 /// The desktop save: one file, save.json = {"version":1,"ints":{},"floats":{},"strings":{}}, in the save
 /// folder. It is replaced atomically (a temporary file beside it, flushed to disk, renamed over it), so a
-/// crash mid-write leaves the previous save. A file that cannot be read is moved aside, not lost.
+/// crash mid-write leaves the previous save. A file that does not read as a save is moved aside, not lost; one
+/// that cannot be opened at all is left where it is and this run plays without saving.
 /// </summary>
 public sealed class FilePrefsStore : IPrefsStore
 {
@@ -18,7 +19,8 @@ public sealed class FilePrefsStore : IPrefsStore
 
     private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
 
-    private bool _mustNotOverwrite;
+    // Set when the file on disk must not be replaced this run.
+    private bool _savingOff;
 
     public FilePrefsStore(string folder)
     {
@@ -37,31 +39,31 @@ public sealed class FilePrefsStore : IPrefsStore
 
     public PrefsTable Load()
     {
-        _mustNotOverwrite = false;
+        _savingOff = false;
         DeleteLeftoverTemp();
         if (!File.Exists(path)) return new PrefsTable();
-        string? problem;
-        PrefsTable? table = null;
+        byte[] bytes;
         try
         {
             var info = new FileInfo(path);
-            problem = info.Length > MaxBytes
-                ? $"it is {info.Length} bytes long"
-                : SaveFileReader.TryRead(File.ReadAllBytes(path), out table);
+            if (info.Length > MaxBytes) return SetAside($"it is {info.Length} bytes long");
+            bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = e.Message;
+            // The save may be fine and only out of reach this run: leave it where it is, untouched.
+            _savingOff = true;
+            Log.Error($"Save file {path} could not be opened ({e.Message}); playing without saving until quit");
+            return new PrefsTable();
         }
-        if (problem is null) return table!;
-        MoveAside(problem);
-        return new PrefsTable();
+        var problem = SaveFileReader.TryRead(bytes, out var table);
+        return problem is null ? table! : SetAside(problem);
     }
 
+    /// <summary>Does nothing in a run whose load said it would not save; the player has been told.</summary>
     public void Write(PrefsTable table)
     {
-        if (_mustNotOverwrite)
-            throw new IOException($"{path} could not be read nor moved aside, so it is not overwritten");
+        if (_savingOff) return;
         Directory.CreateDirectory(folder);
         try
         {
@@ -109,7 +111,7 @@ public sealed class FilePrefsStore : IPrefsStore
         return list;
     }
 
-    private void MoveAside(string problem)
+    private PrefsTable SetAside(string problem)
     {
         var stamp = World.Current.clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var aside = $"{path}.corrupt-{stamp}";
@@ -121,9 +123,10 @@ public sealed class FilePrefsStore : IPrefsStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _mustNotOverwrite = true;
+            _savingOff = true;
             Log.Error($"Save file {path} could not be read ({problem}) nor moved aside ({e.Message}); starting fresh without saving over it");
         }
+        return new PrefsTable();
     }
 
     private void DeleteLeftoverTemp()

@@ -10,30 +10,29 @@ internal static class SaveFileReader
     public static string? TryRead(byte[] bytes, out PrefsTable? table)
     {
         table = null;
-        JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(bytes);
+            using var doc = JsonDocument.Parse(bytes);
+            var problem = Read(doc.RootElement, out var result);
+            if (problem is null) table = result;
+            return problem;
         }
-        catch (JsonException e)
+        catch (Exception e) // whatever the parser or a value trips on, the bytes are not a save of ours
         {
-            return $"not JSON: {e.Message}";
+            return e is JsonException ? $"not JSON: {e.Message}" : $"not a save: {e.Message}";
         }
-        using (doc)
-        {
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) return "not a JSON object";
-            if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number)
-                return "no version";
-            if (!version.TryGetInt32(out var v) || v != FilePrefsStore.Version) return $"version {version.GetRawText()} is not {FilePrefsStore.Version}";
-            var result = new PrefsTable();
-            var problem = ReadSection(root, "ints", result, ReadInt)
-                ?? ReadSection(root, "floats", result, ReadFloat)
-                ?? ReadSection(root, "strings", result, ReadString);
-            if (problem is not null) return problem;
-            table = result;
-            return null;
-        }
+    }
+
+    private static string? Read(JsonElement root, out PrefsTable result)
+    {
+        result = new PrefsTable();
+        if (root.ValueKind != JsonValueKind.Object) return "not a JSON object";
+        if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number)
+            return "no version";
+        if (!version.TryGetInt32(out var v) || v != FilePrefsStore.Version) return $"version {version.GetRawText()} is not {FilePrefsStore.Version}";
+        return ReadSection(root, "ints", result, ReadInt)
+            ?? ReadSection(root, "floats", result, ReadFloat)
+            ?? ReadSection(root, "strings", result, ReadString);
     }
 
     private delegate bool ValueReader(JsonElement value, string key, PrefsTable into);
