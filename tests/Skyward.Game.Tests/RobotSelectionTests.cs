@@ -100,6 +100,39 @@ public class RobotSelectionTests
         Assert.Equal(new[] { "0", "300", "600", "1000", "1500" }[robot], game.Find("cost")!.GetComponent<Text>()!.text);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void EveryVisitOpensOnRobot0WithItsArrowsAfterTheLastVisitBrowsedAway(int browsed)
+    {
+        using var game = AtRobotSelection(Visited());
+        BrowseTo(game, browsed);
+        game.Click("robotSelection/BackButton");
+        game.CloseAd();
+        game.Click("LevelCard0");
+
+        Assert.Equal(0, Shown(game));
+        Assert.Equal(["ArrowRightButton"], game.ClickableButtons().Where(b => b.StartsWith("Arrow", StringComparison.Ordinal)));
+
+        var robots = game.Find("robotSelection")!.GetComponent<RobotSelectionHandler>()!;
+        robots.ArrowClicked(isLeft: true); // even pressed where it is not shown, robot 0 is the first
+        Assert.Equal(0, Shown(game));
+        game.Click("SelectButton");
+        Assert.Equal(0, game.Prefs.Find("robot"));
+        Assert.Equal(0, GameConstants.currentRobot);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(5)]
+    public void AStoredRobotOutOfRangeCountsAsRobot0(int stored)
+    {
+        using var game = AtRobotSelection(Visited(("robot", stored)));
+
+        Assert.Equal(0, Shown(game));
+        Assert.True(game.Active("selectedImage"));
+    }
+
     [Fact]
     public void SelectStartsTheLevelInTheChosenRobotAndTheChoiceIsMarkedOnTheNextVisit()
     {

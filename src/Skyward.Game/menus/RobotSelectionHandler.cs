@@ -48,6 +48,8 @@ public class RobotSelectionHandler : Behaviour
         SetTotalCoins();
         ShowDetailsofGun(0);
         SwitchButtons(0);
+        // The arrows are set for robot 0 on every visit, not left as the last visit's browsing had them.
+        ManageArrowButtons();
         if (PlayerPrefs.GetInt(MyPlayerPrefs.RobotSelectionFirstTime) == 0) ShowFirstVisit();
     }
 
@@ -58,7 +60,7 @@ public class RobotSelectionHandler : Behaviour
     public void ArrowClicked(bool isLeft)
     {
         SoundManager.instance?.PlayButtonClickSound();
-        currentRobot += isLeft ? -1 : 1;
+        currentRobot = Math.Clamp(currentRobot + (isLeft ? -1 : 1), 0, RobotCount - 1);
         HideAllRobots();
         ShowDetailsofGun(currentRobot);
         SwitchButtons(currentRobot);
@@ -161,7 +163,7 @@ public class RobotSelectionHandler : Behaviour
         var owned = index == 0 || (OwnershipKey(index) is { } key && PlayerPrefs.GetInt(key) == 1);
         selectButton.SetActive(owned);
         buyButton.SetActive(!owned);
-        selectedImage.SetActive(owned && index == PlayerPrefs.GetInt(MyPlayerPrefs.prev_robot, 0));
+        selectedImage.SetActive(owned && index == Playable(PlayerPrefs.GetInt(MyPlayerPrefs.prev_robot, 0)));
     }
 
     public void SetButtonInteractAbles(bool val)
@@ -175,6 +177,9 @@ public class RobotSelectionHandler : Behaviour
         rightArrow.SetActive(currentRobot is >= 0 and <= RobotCount - 2);
         leftArrow.SetActive(currentRobot is >= 1 and <= RobotCount - 1);
     }
+
+    /// <summary>A robot number out of range (a hand-edited or old save) plays as robot 0.</summary>
+    public static int Playable(int robot) => robot is >= 0 and < RobotCount ? robot : 0;
 
     public void SetTotalCoins()
     {
