@@ -90,7 +90,7 @@ public partial class GpUiManager
     public IEnumerator PauseAd()
     {
         yield return new WaitForSeconds(0.5f);
-        // A Resume within the half second has already put the world back to speed: no ad, no freeze then.
+        // Any button of the dialogue within the half second has closed it: no ad, no freeze then.
         if (!pauseDialogue.activeSelf) yield break;
         DialogueAds.ShowInterstitial();
         Time.timeScale = PausedTimeScale;

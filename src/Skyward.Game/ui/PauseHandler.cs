@@ -25,19 +25,21 @@ public class PauseHandler : Behaviour
     public void RestartClicked()
     {
         GameConstants.PlayLevel = true;
-        Time.timeScale = 1f;
-        SoundManager.instance!.PlayButtonClickSound();
-        ShowHideAds();
-        OnRestartPressed?.Invoke();
+        Leave();
     }
 
-    public void HomeClicked()
+    public void HomeClicked() => Leave();
+
+    public void ShowHideAds() => DialogueAds.ShowHideAds();
+
+    // Closing the dialogue also calls off the pause's ad, which would otherwise still be due and stop the
+    // world again after the level was left.
+    private void Leave()
     {
         Time.timeScale = 1f;
         SoundManager.instance!.PlayButtonClickSound();
+        gameObject.SetActive(false);
         ShowHideAds();
         OnRestartPressed?.Invoke();
     }
-
-    public void ShowHideAds() => DialogueAds.ShowHideAds();
 }

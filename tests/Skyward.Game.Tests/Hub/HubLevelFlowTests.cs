@@ -66,6 +66,8 @@ public class HubLevelFlowTests
         { "levelFailDialogue/HomeButton", "mainMenu", "" },
         { "pauseDialogue/RestartButton", "gpManager", "pause" },
         { "pauseDialogue/HomeButton", "mainMenu", "pause" },
+        { "pauseDialogue/RestartButton", "gpManager", "pause, out as its ad falls due" },
+        { "pauseDialogue/HomeButton", "mainMenu", "pause, out as its ad falls due" },
     };
 
     [Theory]
@@ -75,7 +77,7 @@ public class HubLevelFlowTests
         using var level = HubLevel.Enter(1);
         level.ConfirmObjective();
         var game = level.game;
-        if (how == "pause")
+        if (how.StartsWith("pause", StringComparison.Ordinal))
         {
             game.Click("ShowPauseDialogueButton");
         }
@@ -84,8 +86,16 @@ public class HubLevelFlowTests
             level.health.ApplyDamage(level.health.totalHealth);
             Assert.True(game.AdvanceUntil(() => game.Active("levelFailDialogue"), 7));
         }
-        game.Advance(1);
-        game.CloseAd(); // the dialogue's own
+        if (how == "pause, out as its ad falls due")
+        {
+            // The click's second frame is the one in which the pause's half second runs out.
+            game.AdvanceFrames(game.FramesFor(0.5) - 2);
+        }
+        else
+        {
+            game.Advance(1);
+            game.CloseAd(); // the dialogue's own
+        }
 
         game.Click(button);
 
@@ -95,6 +105,7 @@ public class HubLevelFlowTests
         game.Advance(1);
         Assert.False(game.Ads.Display.IsFullScreenOpen);
         Assert.True(game.Active(opens));
+        Assert.Equal(1f, Time.timeScale);
         if (opens == "gpManager") Assert.Equal(1, LevelHandler.instance!.currentLevel);
     }
 
