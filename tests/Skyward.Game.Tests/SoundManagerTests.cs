@@ -138,8 +138,8 @@ public class SoundManagerTests
         Sound.levelCompleted = false;
         Sound.SetMiniGunFiredSound(true);
         Sound.levelCompleted = true;
-        Sound.SetMiniGunFiredSound(false); // once the level is over the guard ignores the minigun either way
-        Assert.True(gun.isPlaying);
+        Sound.SetMiniGunFiredSound(false); // a stop goes through after the level is over too
+        Assert.False(gun.isPlaying);
     }
 
     [Fact]

@@ -95,11 +95,13 @@ public class SoundManager : Behaviour
     public void PlayClaimRewardSound() => Effect(claimReward);
     public void PlayScrollSound() => Effect(scrollSound);
 
-    /// <summary>Called every frame the minigun fires or clears; a running loop is not restarted. Silent once the level is over.</summary>
+    /// <summary>
+    /// Called every frame the minigun fires or clears; a running loop is not restarted. A stop always goes
+    /// through, and once the hero is down or the level is over the loop stops and stays silent.
+    /// </summary>
     public void SetMiniGunFiredSound(bool check)
     {
-        if (levelCompleted) return;
-        if (!check)
+        if (!check || levelCompleted || playerDied)
         {
             miniGunFireSound.Stop();
             return;

@@ -79,6 +79,12 @@ public class MiniGun_FireScript_Handler : Behaviour
 
     public void scanTarget() => StartCoroutine(Scan());
 
+    // The loop belongs to the gun: put away, or gone with the hero, it falls silent.
+    protected override void OnDisable()
+    {
+        if (IsLive(SoundManager.instance)) SoundManager.instance!.SetMiniGunFiredSound(false);
+    }
+
     // After animation, so the line starts where the hero's pose left the gun this frame.
     protected override void LateUpdate()
     {

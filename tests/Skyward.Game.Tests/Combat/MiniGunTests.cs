@@ -163,6 +163,30 @@ public class MiniGunTests
         Assert.False(range.stage.sound.miniGunFireSound.isPlaying);
     }
 
+    [Theory]
+    [InlineData("the level is won")]
+    [InlineData("the hero is down")]
+    [InlineData("the gun is put away")]
+    public void TheLoopStopsWhileFiringWhen(string what)
+    {
+        using var range = new MiniGunRange(60);
+        var enemy = range.Enemy("target");
+        range.gun.fireButton_State(true);
+        MiniGunRange.Step(enemy, onLine: true);
+        range.Run(0.8);
+        Assert.True(range.stage.sound.miniGunFireSound.isPlaying);
+
+        switch (what)
+        {
+            case "the level is won": range.stage.sound.levelCompleted = true; break;
+            case "the hero is down": range.stage.sound.playerDied = true; break;
+            default: range.gun.gameObject.SetActive(false); break;
+        }
+        range.Run(0.5);
+
+        Assert.False(range.stage.sound.miniGunFireSound.isPlaying);
+    }
+
     [Fact]
     public void AHitReportWhileTheGunIsStoppingIsDropped()
     {
