@@ -1,3 +1,5 @@
+using Skyward.Game.Missions;
+
 namespace Skyward.Game.Tests.Levels;
 
 public class LevelSpotTests
@@ -28,6 +30,22 @@ public class LevelSpotTests
                 .Where(c => !c.transform.IsChildOf(hero)).Select(c => c.name).ToArray();
             Assert.True(inTheWay.Length == 0, $"{where} is blocked by {string.Join(", ", inTheWay)}");
             Assert.False(Physics.Raycast(at + 2.5f * Up, Up, 120f, queryTriggers: QueryTriggerInteraction.Ignore), $"{where} has a roof over it");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(RescueLevels.Numbers), MemberType = typeof(RescueLevels))]
+    public void EveryFinalSpotsBeaconFloatsJustAboveIt(int level)
+    {
+        using var game = LevelRoute.Woken(level);
+        var finals = game.Model(level).GetComponentsInChildren<FinalSpotHandler>(true);
+        Assert.NotEmpty(finals);
+
+        foreach (var spot in finals)
+        {
+            var beacon = spot.transform.Find("Beacon")!.position - spot.transform.position;
+            Assert.True(new Vector2(beacon.X, beacon.Z).Length() < 1f, $"{spot.name} at {spot.transform.position}: beacon off by {beacon}");
+            Assert.InRange(beacon.Y, 0.5f, 5f);
         }
     }
 

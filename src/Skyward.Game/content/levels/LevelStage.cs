@@ -177,10 +177,11 @@ public sealed class LevelStage
     {
         var ring = spot.GetChild(0);
         var marker = spot.GetChild(1);
+        var markerAt = marker.localPosition;
         var rest = spot.children.Skip(2).ToArray();
         foreach (var t in rest) t.SetParent(null, true);
         marker.SetParent(null, true);
-        var beacon = Kit.Group(spot, "Beacon", marker.localPosition + new Vector3(0f, 1.35f, 0f));
+        var beacon = Kit.Group(spot, "Beacon", markerAt + new Vector3(0f, 1.35f, 0f));
         beacon.transform.localScale = new Vector3(0.35f, 0.35f, 0.35f);
         var glow = beacon.AddComponent<SkinnedMeshRenderer>();
         glow.mesh = PrimitiveMesh.Sphere;
