@@ -53,7 +53,7 @@ public partial class GpUiManager : Behaviour
     /// <summary>0 the movement joystick; 1 and 2 go with it at a pick-up spot; 4 is not in the robot battle; 0, 1, 2 and 5 not in fist fights.</summary>
     public GameObject[] commonControls = [];
 
-    /// <summary>0 and 1 stay hidden when the controls come up; 2 is not in the robot battle.</summary>
+    /// <summary>0 is the shield button, 1 its bar; 2 is not in the robot battle.</summary>
     public GameObject[] shootingControls = [];
 
     /// <summary>0 is the pick-up button.</summary>
@@ -184,6 +184,13 @@ public partial class GpUiManager : Behaviour
 
     public void rocketFireButtonPressed() => OnRocketFirePressed?.Invoke();
 
+    /// <summary>Raises the shield, or lowers it again keeping what is left of its bar.</summary>
+    public void shieldButtonPressed()
+    {
+        GameConstants.shield_check = !GameConstants.shield_check;
+        robot_shield.SetActive(GameConstants.shield_check);
+    }
+
     public void pickUpButtonPressed()
     {
         anim = shield.GetComponent<Animator>();
@@ -227,8 +234,8 @@ public partial class GpUiManager : Behaviour
             commonControls[4].SetActive(false);
         }
         map.SetActive(true);
-        shootingControls[0].SetActive(false);
-        shootingControls[1].SetActive(false);
+        // The shield's button and bar come with the guns; a shield worn out stays down for the level.
+        if (shield_bar_image.fillAmount <= 0f) shield_button.SetActive(false);
         if (isShootingLevel)
         {
             left_gun.SetActive(true);

@@ -148,13 +148,30 @@ public class HudBarsTests
     }
 
     [Fact]
-    public void TenShotsOnTheShieldBringItDown()
+    public void TheShieldButtonRaisesTheShieldAndLowersItAgainKeepingItsBar()
+    {
+        using var stage = HudStage.Open(1, [1]);
+        stage.Play();
+
+        stage.game.Click("shieldButton");
+        Assert.True(GameConstants.shield_check);
+        Assert.True(stage.hud.robot_shield.activeSelf);
+        for (var i = 0; i < 3; i++) GpUiManager.gpui_instance!.shield_health_function();
+
+        stage.game.Click("shieldButton");
+        Assert.False(GameConstants.shield_check);
+        Assert.False(stage.hud.robot_shield.activeSelf);
+        Assert.Equal(0.7f, stage.hud.shield_bar_image.fillAmount, 5);
+        Assert.True(stage.Shown("shieldButton"));
+    }
+
+    [Fact]
+    public void TenShotsOnTheShieldBringItDownForTheRestOfTheLevel()
     {
         using var stage = HudStage.Open(1, [1]);
         stage.Play();
         // The shield is up: the bubble shows and the enemies' fire goes to the shield bar.
-        GameConstants.shield_check = true;
-        stage.hud.robot_shield.SetActive(true);
+        stage.game.Click("shieldButton");
 
         for (var i = 0; i < 9; i++) GpUiManager.gpui_instance!.shield_health_function();
         Assert.True(GameConstants.shield_check);
@@ -166,5 +183,11 @@ public class HudBarsTests
         Assert.False(stage.hud.robot_shield.activeSelf);
         Assert.False(stage.hud.shield_button.activeSelf);
         Assert.True(stage.hud.shield.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).IsName(GpUiManager.ShieldDownState));
+
+        stage.game.Click("ShowPauseDialogueButton");
+        stage.game.Click("ResumeButton");
+        stage.game.Advance(0.1);
+        Assert.True(stage.Shown("fireButton"));
+        Assert.False(stage.Shown("shieldButton"));
     }
 }

@@ -5,7 +5,7 @@ public class HudControlsTests
     private static readonly string[] Widgets =
     [
         "joystick", "flyButton", "touchPad", "healthBar", "timerBar", "staminaBar", "ShowPauseDialogueButton",
-        "shield_button", "shieldBar", "criminalCountPanel", "fireButton", "rocketFireButton", "equipWeaponButton",
+        "shieldButton", "shieldBar", "criminalCountPanel", "fireButton", "rocketFireButton", "equipWeaponButton",
         "pickUpButton",
         "thirdPersonJoystick", "criminalCountPunchPanel", "punchButton", "kickButton",
         "left_gun", "right_gun", "map",
@@ -15,12 +15,12 @@ public class HudControlsTests
     private const string Weapons = "fireButton rocketFireButton equipWeaponButton";
 
     [Theory]
-    [InlineData(1, new[] { 1 }, $"{Common} criminalCountPanel {Weapons} left_gun right_gun map")]
+    [InlineData(1, new[] { 1 }, $"{Common} shieldButton shieldBar criminalCountPanel {Weapons} left_gun right_gun map")]
     [InlineData(0, new[] { 2 }, $"{Common} map")]
-    [InlineData(3, new[] { 3 }, $"{Common} criminalCountPanel {Weapons} map")]
+    [InlineData(3, new[] { 3 }, $"{Common} shieldButton shieldBar criminalCountPanel {Weapons} map")]
     [InlineData(5, new[] { 4 }, "healthBar timerBar ShowPauseDialogueButton thirdPersonJoystick criminalCountPunchPanel punchButton kickButton map")]
-    [InlineData(16, new[] { 1 }, $"joystick flyButton touchPad healthBar staminaBar ShowPauseDialogueButton {Weapons} left_gun right_gun map")]
-    [InlineData(16, new[] { 1, 2 }, $"joystick flyButton touchPad healthBar staminaBar ShowPauseDialogueButton {Weapons} left_gun right_gun map")]
+    [InlineData(16, new[] { 1 }, $"joystick flyButton touchPad healthBar staminaBar ShowPauseDialogueButton shieldButton shieldBar {Weapons} left_gun right_gun map")]
+    [InlineData(16, new[] { 1, 2 }, $"joystick flyButton touchPad healthBar staminaBar ShowPauseDialogueButton shieldButton shieldBar {Weapons} left_gun right_gun map")]
     public void OkShowsTheControlsOfTheLevelsKinds(int level, int[] kinds, string visible)
     {
         using var stage = HudStage.Open(level, kinds);

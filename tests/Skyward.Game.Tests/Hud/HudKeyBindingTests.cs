@@ -16,7 +16,7 @@ public class HudKeyBindingTests
     {
         using var stage = HudStage.Open(1, [1]);
         var buttons = stage.hud.GetComponentsInChildren<Button>(true);
-        Assert.Equal(17, buttons.Length);
+        Assert.Equal(18, buttons.Length);
 
         foreach (var button in buttons)
         {

@@ -64,8 +64,8 @@ public static class HudControls
 
     private static GameObject[] ShootingControls(Transform root, GpUiManager hud)
     {
-        var shieldButton = HudKit.Picture("shield_button", root, HudKit.BottomRight, new Vector2(-300f, 250f), new Vector2(80f, 80f),
-            SpriteShape.Shield, HudStyle.Shield);
+        var shieldButton = HudKit.IconButton("shieldButton", root, HudKit.BottomRight, new Vector2(-300f, 250f), 80f, SpriteShape.Shield, KeyCode.B);
+        shieldButton.onClick.Bind(hud, nameof(GpUiManager.shieldButtonPressed));
         hud.shield_button = shieldButton.gameObject;
 
         var shieldBar = HudKit.Node("shieldBar", root, HudKit.TopLeft, new Vector2(20f, -102f), new Vector2(260f, 24f));
