@@ -33,12 +33,24 @@ public class Minimap : Behaviour
     private readonly int[] _used = new int[3];
     private Transform? _found;
 
+    // The announced spot once the hero has picked up there: its place is used and leaves the map.
+    private Transform? _usedPickUp;
+
     /// <summary>Where a world point shows, relative to the map's centre: north up, clamped to the rim.</summary>
     public static Vector2 MapOffset(Vector3 centre, Vector3 point, float worldRadius, float mapRadius)
     {
         var offset = new Vector2(point.X - centre.X, point.Z - centre.Z) * (mapRadius / worldRadius);
         var length = offset.Length();
         return length > mapRadius ? offset * (mapRadius / length) : offset;
+    }
+
+    protected override void OnEnable() => PickUpHandler.OnPickingPosition += PickedUp;
+
+    protected override void OnDisable() => PickUpHandler.OnPickingPosition -= PickedUp;
+
+    private void PickedUp()
+    {
+        if (LevelHandler.instance is { } level && IsLive(level)) _usedPickUp = level.pickUpPosition;
     }
 
     protected override void LateUpdate()
@@ -49,7 +61,8 @@ public class Minimap : Behaviour
         if (centre is { } c)
         {
             // The pick-up spot the level announced; further spots and the enemies come on as targets.
-            if (LevelHandler.instance is { } level && IsLive(level) && level.pickUpPosition is { } pickUp && IsLive(pickUp))
+            if (LevelHandler.instance is { } level && IsLive(level) && level.pickUpPosition is { } pickUp && IsLive(pickUp)
+                && pickUp != _usedPickUp)
                 Place(MinimapMarkerKind.PickUp, c, pickUp.position);
             var targets = MinimapTarget.live;
             for (var i = 0; i < targets.Count; i++)

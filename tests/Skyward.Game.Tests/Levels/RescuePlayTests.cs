@@ -15,6 +15,14 @@ public class RescuePlayTests
     /// <summary>The hero set down on a spot, as if he had flown there.</summary>
     private static void LandOn(GameObject hero, Transform spot) => hero.transform.position = spot.position + Vector3.UnitY;
 
+    private static bool MarksNoPickUpAt(Vector3 hero, Vector3[] places)
+    {
+        var map = GpUiManager.instance!.map.GetComponent<Minimap>()!;
+        var offsets = places.Select(p => Minimap.MapOffset(hero, p, map.worldRadius, map.mapRadius)).ToArray();
+        return !map.markerLayer.transform.children.Any(marker => marker.gameObject.activeSelf && marker.name == "pickUpMarker"
+            && offsets.Any(o => Vector2.Distance(o, RectTransform.Of(marker.gameObject).anchoredPosition) < 3f));
+    }
+
     [Theory]
     [MemberData(nameof(RescueLevels.Numbers), MemberType = typeof(RescueLevels))]
     public void CarryingEveryPersonWithThePickUpButtonToTheirDropSpotCompletesTheLevel(int level)
@@ -40,6 +48,8 @@ public class RescuePlayTests
             Assert.True(PlayUntil(game, () => game.Active("flyButton"), 6), $"the hero never got up with person {carried + 1}");
             // the lift ends with the hero set back on the spot
             PlayUntil(game, () => false, 2);
+            Assert.True(MarksNoPickUpAt(hero.transform.position, [spot.transform.position, LevelHandler.instance!.pickUpPosition!.position]),
+                $"the minimap still marks pick-up place {carried + 1} after the pick-up");
             var drop = spot.finalSpot.GetComponent<DropPerson>()!;
             Assert.True(drop.gameObject.activeInHierarchy, "the drop spot did not light up");
             LandOn(hero, drop.transform);
