@@ -88,9 +88,12 @@ public class MainMenuTests
         using var server = LoopbackServer.Replying(200, answer);
         using var game = Launch.Start(GameScenes.GamePlay, Launch.Returning(), Launch.Settings(server.Address));
 
-        // The menu's check and the version line each ask the service once.
+        // The menu's check answers the version line too: one request a visit.
         Assert.True(game.FramesUntil(() => game.Log.Contains("Update check: the service")
             && game.Find("AppDetailsValues")!.GetComponent<Text>()!.text.Length > 0));
+        Thread.Sleep(300); // time for a second request to arrive, were one sent
+        game.Advance(1);
+        Assert.Equal(1, server.Requests);
 
         Assert.Equal(prompt, game.Active("UpdatePanel"));
         Assert.Equal(values, game.Find("AppDetailsValues")!.GetComponent<Text>()!.text);
@@ -107,7 +110,10 @@ public class MainMenuTests
     {
         using var game = Launch.Start(GameScenes.GamePlay);
 
-        Assert.True(game.FramesUntil(() => game.Log.Count("App details check ended") == 2));
+        Assert.True(game.FramesUntil(() => game.Log.Count("App details check ended") > 0));
+        Thread.Sleep(300); // time for a second answer, were a second request out
+        game.Advance(1);
+        Assert.Equal(1, game.Log.Count("App details check ended"));
         Assert.False(game.Active("UpdatePanel"));
         Assert.True(game.Active("PlayButton"));
     }

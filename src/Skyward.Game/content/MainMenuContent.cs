@@ -32,6 +32,7 @@ public static class MainMenuContent
         UiKit.QuietButton(t, "ExitButton", "", new Vector2(585, 305), new Vector2(70, 70), menu, nameof(MainMenuHandler.ExitButtonClicked), icon: SpriteShape.Close);
 
         var viewer = screen.AddComponent<GUIDataViewer>();
+        viewer.asksOnStart = false;
         viewer.AppDetailsValues = UiKit.Label(t, "AppDetailsValues", "", new Vector2(-470, -250), new Vector2(300, 30), 18,
             TextAnchor.MiddleLeft, color: UiPalette.TextDim);
         viewer.Result = UiKit.Label(t, "Result", "", new Vector2(300, -250), new Vector2(640, 30), 18, TextAnchor.MiddleRight, color: UiPalette.TextDim);

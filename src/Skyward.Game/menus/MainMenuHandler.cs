@@ -130,13 +130,13 @@ public class MainMenuHandler : Behaviour
         var request = AppDetailsRequest.Start();
         yield return request.Wait();
         if (!request.TryGetAnswer(out var details)) yield break;
-        if (details is null)
-        {
-            Log.Write("Update check: the service knows no such game");
-            yield break;
-        }
-        Log.Write(string.Create(CultureInfo.InvariantCulture, $"Update check: the service has version {details.AppVersion}, this is {Application.version}"));
-        if (UpdateCheck.TryCompare(details, Application.version, out var differs) && differs) UpdatePanel.SetActive(true);
+        Log.Write(details is null
+            ? "Update check: the service knows no such game"
+            : string.Create(CultureInfo.InvariantCulture, $"Update check: the service has version {details.AppVersion}, this is {Application.version}"));
+        var differs = UpdateCheck.Compare(details);
+        if (differs == true) UpdatePanel.SetActive(true);
+        // The version line on the menu shows the same answer.
+        GetComponent<GUIDataViewer>()?.Show(details, differs);
     }
 
     private IEnumerator EnableExitAd()

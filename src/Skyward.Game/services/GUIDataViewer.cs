@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Skyward.Game.Services;
 
 /// <summary>
-/// The viewer panel of the update check: when it first runs it asks the app-details service for the current
-/// version and shows the update panel when that is another than the running one.
+/// The viewer panel of the update check: it shows the app-details service's version of the game and opens
+/// the update panel when that is another than the running one. On its own it asks when it first runs; on the
+/// main menu the menu's own check hands it the answer, so a visit sends one request.
 /// </summary>
 public sealed class GUIDataViewer : Behaviour
 {
@@ -20,7 +21,29 @@ public sealed class GUIDataViewer : Behaviour
     /// <summary>Its buttons are bound to <see cref="UpdateNow"/> and <see cref="NoUpdate"/>.</summary>
     public GameObject UpdatePanel = null!;
 
-    protected override void Start() => StartCoroutine(CheckVersion());
+    /// <summary>False where another check (the main menu's) passes its answer to <see cref="Show"/>.</summary>
+    public bool asksOnStart = true;
+
+    protected override void Start()
+    {
+        if (asksOnStart) StartCoroutine(CheckVersion());
+    }
+
+    /// <summary>
+    /// Shows an answer: none means the service knows no such game; <paramref name="differs"/> is null when
+    /// the versions could not be compared.
+    /// </summary>
+    public void Show(AppDetails? details, bool? differs)
+    {
+        if (details is null)
+        {
+            AppDetailsValues.text = NoData;
+            return;
+        }
+        AppDetailsValues.text = details.AppVersion.ToString(CultureInfo.InvariantCulture);
+        if (differs == true) UpdatePanel.SetActive(true);
+        else if (differs == false) Result.text = NoUpdateNeeded;
+    }
 
     /// <summary>Asks again and writes the whole answer into <see cref="AppDetailsValues"/>.</summary>
     public void GetData() => StartCoroutine(ShowWholeAnswer());
@@ -36,15 +59,7 @@ public sealed class GUIDataViewer : Behaviour
         var request = AppDetailsRequest.Start();
         yield return request.Wait();
         if (!request.TryGetAnswer(out var details)) yield break;
-        if (details is null)
-        {
-            AppDetailsValues.text = NoData;
-            yield break;
-        }
-        AppDetailsValues.text = details.AppVersion.ToString(CultureInfo.InvariantCulture);
-        if (!UpdateCheck.TryCompare(details, Application.version, out var differs)) yield break;
-        if (differs) UpdatePanel.SetActive(true);
-        else Result.text = NoUpdateNeeded;
+        Show(details, UpdateCheck.Compare(details));
     }
 
     private IEnumerator ShowWholeAnswer()

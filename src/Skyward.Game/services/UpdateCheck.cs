@@ -20,4 +20,8 @@ public static class UpdateCheck
         differs = details.AppVersion != running;
         return true;
     }
+
+    /// <summary>Whether the versions differ, or null when there is no answer to compare or the running one is not a number.</summary>
+    public static bool? Compare(AppDetails? details) =>
+        details is not null && TryCompare(details, Application.version, out var differs) ? differs : null;
 }

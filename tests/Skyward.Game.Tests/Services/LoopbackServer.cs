@@ -24,6 +24,11 @@ internal sealed class LoopbackServer : IDisposable
     /// <summary>The head of the first request (request line and headers).</summary>
     public TaskCompletionSource<string> FirstRequest { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
+    /// <summary>How many requests have come in so far.</summary>
+    public int Requests => Volatile.Read(ref _requests);
+
+    private int _requests;
+
     /// <summary>Answers with a status and a body with its length.</summary>
     public static LoopbackServer Replying(int status, string body) => new(s => Write(s, status, Encoding.UTF8.GetBytes(body), framed: true));
 
@@ -88,7 +93,9 @@ internal sealed class LoopbackServer : IDisposable
             try
             {
                 var stream = client.GetStream();
-                FirstRequest.TrySetResult(await ReadHead(stream));
+                var head = await ReadHead(stream);
+                Interlocked.Increment(ref _requests);
+                FirstRequest.TrySetResult(head);
                 await Task.WhenAny(_reply(stream), _closing.Task);
             }
             catch (IOException)
