@@ -3,7 +3,23 @@ namespace Skyward.Engine.Core;
 /// <summary>Base of everything that lives in a scene or the asset registry and can be destroyed.</summary>
 public abstract class EngineObject
 {
-    public string name = "";
+    private string _name = "";
+
+    public string name
+    {
+        get => _name;
+        set
+        {
+            if (_name == value) return;
+            var old = _name;
+            _name = value;
+            Renamed(old);
+        }
+    }
+
+    private protected virtual void Renamed(string oldName)
+    {
+    }
 
     internal bool destroyed;
     internal bool destroyPending;

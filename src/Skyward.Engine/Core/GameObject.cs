@@ -5,12 +5,13 @@ public sealed class GameObject : EngineObject
 {
     public const string Untagged = "Untagged";
 
-    public string tag = Untagged;
+    private string _tag = Untagged;
     private int _layer;
     private bool _activeSelf = true;
     internal bool activeInHierarchyCached;
     internal bool everActivated;
     internal Scene? scene;
+    internal int hierarchyOrder;
     internal readonly List<Component> components = new(4);
 
     public Transform transform { get; }
@@ -25,7 +26,7 @@ public sealed class GameObject : EngineObject
         this.name = name;
         transform = new Transform(this);
         components.Add(transform);
-        this.scene = scene;
+        SetScene(scene);
         scene?.AddRoot(this);
         activeInHierarchyCached = ComputeActiveInHierarchy();
         if (activeInHierarchyCached) everActivated = true;
@@ -37,6 +38,32 @@ public sealed class GameObject : EngineObject
     public GameObject(string name, params Type[] componentTypes) : this(name)
     {
         foreach (var t in componentTypes) AddComponent(t);
+    }
+
+    public string tag
+    {
+        get => _tag;
+        set
+        {
+            if (_tag == value) return;
+            var old = _tag;
+            _tag = value;
+            if (!destroyed) scene?.index.Retagged(this, old);
+        }
+    }
+
+    private protected override void Renamed(string oldName)
+    {
+        if (!destroyed) scene?.index.Renamed(this, oldName);
+    }
+
+    /// <summary>Moves the object (not its children) to another scene's index.</summary>
+    internal void SetScene(Scene? to)
+    {
+        if (scene == to) return;
+        if (!destroyed) scene?.index.Remove(this);
+        scene = to;
+        if (!destroyed) to?.index.Add(this);
     }
 
     public int layer
@@ -88,8 +115,20 @@ public sealed class GameObject : EngineObject
     {
         c.gameObject = this;
         c.name = name;
-        components.Add(c);
+        AddCopiedComponent(c);
         if (activeInHierarchyCached) World.Current.ActivateComponent(c);
+    }
+
+    /// <summary>Adds a component without waking it (a copy being made).</summary>
+    internal void AddCopiedComponent(Component c)
+    {
+        components.Add(c);
+        if (!destroyed) scene?.index.AddComponent(c);
+    }
+
+    internal void RemoveComponent(Component c)
+    {
+        if (components.Remove(c) && !destroyed) scene?.index.RemoveComponent(c);
     }
 
     public T? GetComponent<T>() where T : class

@@ -71,7 +71,7 @@ internal static class ObjectCloner
                 ?? throw new InvalidOperationException($"cannot copy {c.GetType().Name}"));
             fresh.gameObject = copy;
             fresh.name = copy.name;
-            copy.components.Add(fresh);
+            copy.AddCopiedComponent(fresh);
             map[c] = fresh;
         }
 

@@ -4,6 +4,9 @@ namespace Skyward.Engine.Core;
 public sealed class Scene
 {
     private readonly List<GameObject> _roots = new();
+    private readonly Stack<Transform> _numbering = new();
+    private int _hierarchyVersion = 1;
+    private int _numberedVersion;
 
     internal Scene(string name) => this.name = name;
 
@@ -14,10 +17,39 @@ public sealed class Scene
 
     public IReadOnlyList<GameObject> rootObjects => _roots;
 
+    internal SceneIndex index { get; } = new();
+
     internal void AddRoot(GameObject go)
     {
-        if (!_roots.Contains(go)) _roots.Add(go);
+        if (_roots.Contains(go)) return;
+        _roots.Add(go);
+        HierarchyChanged();
     }
 
-    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+    internal void RemoveRoot(GameObject go)
+    {
+        if (_roots.Remove(go)) HierarchyChanged();
+    }
+
+    /// <summary>An object of the scene was added, moved or taken out: the hierarchy numbers are stale.</summary>
+    internal void HierarchyChanged() => _hierarchyVersion++;
+
+    /// <summary>The object's place in a walk of the scene, depth first from the first root.</summary>
+    internal int OrderOf(GameObject go)
+    {
+        if (_numberedVersion != _hierarchyVersion) Number();
+        return go.hierarchyOrder;
+    }
+
+    private void Number()
+    {
+        var next = 0;
+        for (var i = _roots.Count - 1; i >= 0; i--) _numbering.Push(_roots[i].transform);
+        while (_numbering.TryPop(out var t))
+        {
+            t.gameObject.hierarchyOrder = next++;
+            for (var i = t.childCount - 1; i >= 0; i--) _numbering.Push(t.GetChild(i));
+        }
+        _numberedVersion = _hierarchyVersion;
+    }
 }

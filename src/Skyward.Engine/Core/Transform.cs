@@ -173,12 +173,14 @@ public sealed class Transform : Component
 
         if (_parent is not null) _parent._children.Remove(this);
         else gameObject.scene?.RemoveRoot(gameObject);
+        gameObject.scene?.HierarchyChanged();
 
         _parent = newParent;
         if (newParent is not null)
         {
             newParent._children.Add(this);
             World.MoveToScene(gameObject, newParent.gameObject.scene);
+            gameObject.scene?.HierarchyChanged();
         }
         else
         {
@@ -196,15 +198,18 @@ public sealed class Transform : Component
         World.Current.RefreshActivation(gameObject);
     }
 
-    public Transform? Find(string path)
+    public Transform? Find(string path) => Find(path.AsSpan());
+
+    internal Transform? Find(ReadOnlySpan<char> path)
     {
         var t = this;
-        foreach (var part in path.Split('/'))
+        foreach (var range in path.Split('/'))
         {
+            var part = path[range];
             Transform? next = null;
             foreach (var c in t._children)
             {
-                if (c.gameObject.name == part)
+                if (part.SequenceEqual(c.gameObject.name))
                 {
                     next = c;
                     break;
@@ -248,6 +253,7 @@ public sealed class Transform : Component
     {
         if (_parent is not null) _parent._children.Remove(this);
         else gameObject.scene?.RemoveRoot(gameObject);
+        gameObject.scene?.HierarchyChanged();
         _parent = null;
     }
 

@@ -74,6 +74,7 @@ public sealed partial class World
         {
             Routines.StopAllOf(go);
             Invokes.CancelAllOf(go);
+            go.scene?.index.Remove(go);
             foreach (var c in go.components) c.destroyed = true;
             go.destroyed = true;
         }
@@ -96,7 +97,7 @@ public sealed partial class World
             Invokes.Cancel(b, null);
         }
         c.destroyed = true;
-        c.gameObject.components.Remove(c);
+        c.gameObject.RemoveComponent(c);
     }
 
     private bool _shutDown;
@@ -143,7 +144,7 @@ public sealed partial class World
 
     private static void SetSceneRecursive(GameObject go, Scene? scene)
     {
-        go.scene = scene;
+        go.SetScene(scene);
         foreach (var child in go.transform.children) SetSceneRecursive(child.gameObject, scene);
     }
 }

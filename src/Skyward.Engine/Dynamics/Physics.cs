@@ -43,6 +43,11 @@ public static class Physics
         return Hits.ToArray();
     }
 
+    /// <summary>Every collider along the ray, nearest first, into <paramref name="results"/> (cleared first).</summary>
+    public static void RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> results, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.UseGlobal) =>
+        PhysicsSystem.Current.queries.RaycastAll(origin, direction, maxDistance, layerMask, queryTriggers, results);
+
     /// <summary>Fills <paramref name="results"/> with the nearest hits along the ray; returns how many.</summary>
     public static int RaycastNonAlloc(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.UseGlobal)
@@ -74,6 +79,11 @@ public static class Physics
         PhysicsSystem.Current.queries.OverlapSphere(center, radius, layerMask, queryTriggers, Overlaps);
         return Overlaps.ToArray();
     }
+
+    /// <summary>Every collider touching or inside the sphere, into <paramref name="results"/> (cleared first).</summary>
+    public static void OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = AllLayers,
+        QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.UseGlobal) =>
+        PhysicsSystem.Current.queries.OverlapSphere(center, radius, layerMask, queryTriggers, results);
 
     /// <summary>Fills <paramref name="results"/> with colliders touching or inside the sphere; returns how many.</summary>
     public static int OverlapSphereNonAlloc(Vector3 center, float radius, Collider[] results, int layerMask = AllLayers,

@@ -31,8 +31,8 @@ public static class UiQuery
     public static List<GameObject> ClickableButtons()
     {
         var list = new List<GameObject>();
-        foreach (var go in World.Current.AllObjects())
-            if (go.GetComponent<Button>() is not null && IsClickable(go)) list.Add(go);
+        foreach (var button in World.Current.FindObjectsOfType<Button>(includeInactive: false))
+            if ((list.Count == 0 || list[^1] != button.gameObject) && IsClickable(button.gameObject)) list.Add(button.gameObject);
         return list;
     }
 

@@ -41,6 +41,7 @@ public class MeleeCharacter : Behaviour
     private float _busyUntil;
     private Coroutine? _swing;
     private readonly List<MeleeCharacter> _struck = new();
+    private readonly List<Collider> _touched = new();
 
     public bool isDead => health <= 0f;
 
@@ -127,7 +128,8 @@ public class MeleeCharacter : Behaviour
         _swing = null;
         var centre = transform.position + transform.forward * strike.reach + new Vector3(0f, BlowHeight, 0f);
         _struck.Clear();
-        foreach (var collider in Physics.OverlapSphere(centre, BlowRadius, Physics.AllLayers, QueryTriggerInteraction.Ignore))
+        Physics.OverlapSphere(centre, BlowRadius, _touched, Physics.AllLayers, QueryTriggerInteraction.Ignore);
+        foreach (var collider in _touched)
         {
             var other = collider.GetComponentInParent<MeleeCharacter>();
             if (other is null || other.playerSide == playerSide || other.isDead || _struck.Contains(other)) continue;

@@ -30,6 +30,9 @@ public class MainMenuHandler : Behaviour
     /// <summary>The mark on the Training button, shown until the tutorial has been finished once.</summary>
     public GameObject trainingBadge = null!;
 
+    // Looked up once a frame for the banner: kept until it goes.
+    private AdManager? _ads;
+
     protected override void Awake()
     {
         if (!IsLive(instance)) instance = this;
@@ -59,7 +62,8 @@ public class MainMenuHandler : Behaviour
     protected override void Update()
     {
         if (Input.GetKey(KeyCode.Escape)) RequestExit();
-        if (AdManager.Find() is { bannerView: false } ads) ads.ShowBannerBottom();
+        if (!IsLive(_ads)) _ads = AdManager.Find();
+        if (_ads is { bannerView: false }) _ads.ShowBannerBottom();
     }
 
     public void PlayButtonClicked()
