@@ -1,11 +1,8 @@
-using System.Reflection;
-
 namespace Skyward.Engine.Core;
 
 /// <summary>Every loaded asset of the world, and the sweep that drops the ones no object uses.</summary>
 public sealed class AssetRegistry
 {
-    private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private readonly List<Asset> _assets = new();
 
     public int Count => _assets.Count;
@@ -41,9 +38,7 @@ public sealed class AssetRegistry
 
     private static void MarkFields(object holder, HashSet<Asset> used, HashSet<object> seen)
     {
-        for (var t = holder.GetType(); t is not null && t != typeof(object); t = t.BaseType)
-            foreach (var f in t.GetFields(Fields | BindingFlags.DeclaredOnly))
-                if (!f.FieldType.IsPrimitive && f.FieldType != typeof(string)) MarkValue(f.GetValue(holder), used, seen);
+        foreach (var f in AssetFields.Of(holder.GetType())) MarkValue(f.GetValue(holder), used, seen);
     }
 
     private static void MarkValue(object? value, HashSet<Asset> used, HashSet<object> seen)

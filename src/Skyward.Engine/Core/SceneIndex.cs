@@ -1,4 +1,4 @@
-namespace Skyward.Engine;
+namespace Skyward.Engine.Core;
 
 /// <summary>
 /// A scene's objects by name, by tag and by component type, kept as objects come, change and go, so finding
