@@ -48,7 +48,7 @@ public sealed class WindowHost : IWindowHost
     private static int RunScenario(LaunchOptions options, RunLog log)
     {
         using var sound = RaylibAudioBackend.Open(options.Mute);
-        using var window = GameWindow.Open(options, options.SaveDir ?? PlayerFolders.Saves(), unlimitedRate: false);
+        using var window = GameWindow.Open(options, options.SaveDir ?? PlayerFolders.Saves(), unlimitedRate: options.BenchLevel is not null);
         IScenePainter? painter = null;
         try
         {

@@ -22,6 +22,8 @@ public static class CommandLine
           --autoplay --level N    the built-in pilot plays level N (0 to 16) from the main menu to its result
           --autoplay --campaign   the pilot plays a fresh install through levels 0 to 15 and three waves of the
                                   robot battle, a line per level, then the coins and the levels open
+          --bench-level N         benchmark: the pilot reaches level N's play, then frames are timed uncapped
+          --frames F              with --bench-level: how many frames are timed (default 600)
           --check-screenshot FILE check that a PNG is neither blank nor of one colour (exit 0 or 1)
           --demo                  open the lit test scene (a street of the city at dusk)
           --screenshot FILE       save a frame as PNG, then quit
@@ -62,6 +64,8 @@ public static class CommandLine
                     "--autoplay" => o with { Autoplay = true },
                     "--level" => o with { Level = Int(flag, Value(), 0, LevelTable.RobotBattle) },
                     "--campaign" => o with { Campaign = true },
+                    "--bench-level" => o with { BenchLevel = Int(flag, Value(), 0, LevelTable.RobotBattle) },
+                    "--frames" => o with { BenchFrames = Int(flag, Value(), 1, 1_000_000) },
                     "--check-screenshot" => o with { CheckScreenshotFile = FullPath(flag, Value()) },
                     "--demo" => o with { Demo = true },
                     "--screenshot" => o with { ScreenshotFile = FullPath(flag, Value()) },
@@ -89,11 +93,15 @@ public static class CommandLine
         if (o.Campaign && !o.Autoplay) return "--campaign goes with --autoplay";
         if (o.Campaign && o.Level is not null) return "--campaign plays every level; leave out --level";
         if (o.Autoplay && o.ScriptFile is not null) return "--autoplay and --script cannot be used together";
+        if (o.BenchLevel is not null && (o.Autoplay || o.ScriptFile is not null))
+            return "--bench-level cannot be used with --autoplay or --script";
+        if (o.BenchFrames != LaunchOptions.DefaultBenchFrames && o.BenchLevel is null) return "--frames goes with --bench-level";
         if (o.BenchDirect && !o.IsBenchmark) return "--bench-direct needs --bench-primitives N";
         var windowOnly = o.Demo ? "--demo" : o.ScreenshotFile is not null ? "--screenshot" : o.IsBenchmark ? "--bench-primitives" : null;
         if (windowOnly is null) return null;
         if (o.Headless) return $"{windowOnly} needs a window; leave out --headless";
-        if (o.ScriptFile is not null || o.Autoplay) return $"{windowOnly} cannot be used with --script or --autoplay";
+        if (o.ScriptFile is not null || o.Autoplay || o.BenchLevel is not null)
+            return $"{windowOnly} cannot be used with --script, --autoplay or --bench-level";
         return o.Demo && o.IsBenchmark ? "--demo and --bench-primitives cannot be used together" : null;
     }
 

@@ -51,15 +51,16 @@ public sealed class FrameClockRun(LaunchOptions options, TextWriter output, Text
         });
         var screen = attach?.Invoke(game) ?? new HeadlessScreen();
         if (options.Autoplay) return Autoplay(game, screen);
+        if (options.BenchLevel is { } benchLevel) return new LevelBench(game, screen, output, errors).Run(benchLevel, options.BenchFrames);
         return steps is null ? Free(game, screen) : Scenario(game, screen, steps, Path.GetFileName(options.ScriptFile!));
     }
 
     // Without a save folder the pilot plays on a save of its own in which the level is open.
     private IPrefsStore? PilotSave()
     {
-        if (!options.Autoplay || options.Campaign || options.SaveDir is not null) return null;
+        if (options.PilotLevel is not { } level || options.SaveDir is not null) return null;
         var store = new MemoryPrefsStore();
-        store.Write(HeadlessPilot.UnlockedSave(options.Level!.Value));
+        store.Write(HeadlessPilot.UnlockedSave(level));
         return store;
     }
 

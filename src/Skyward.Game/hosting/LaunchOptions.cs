@@ -39,6 +39,13 @@ public sealed record LaunchOptions
     /// <summary>With <see cref="Autoplay"/>: the pilot plays a fresh install through every level and the robot battle.</summary>
     public bool Campaign { get; init; }
 
+    public const int DefaultBenchFrames = 600;
+
+    /// <summary>Benchmark: the pilot reaches this level's play, then <see cref="BenchFrames"/> frames are timed.</summary>
+    public int? BenchLevel { get; init; }
+
+    public int BenchFrames { get; init; } = DefaultBenchFrames;
+
     /// <summary>Check that this PNG is not blank or of a single colour, and do nothing else.</summary>
     public string? CheckScreenshotFile { get; init; }
 
@@ -62,5 +69,8 @@ public sealed record LaunchOptions
     /// Runs on the frame clock: exactly 1/60 s a frame, the ads on frame time and a fixed wall-clock start, so
     /// the same script and seed end in the same state with and without a window, and the pilot plays the same.
     /// </summary>
-    public bool OnFrameClock => Headless || ScriptFile is not null || Autoplay;
+    public bool OnFrameClock => Headless || ScriptFile is not null || Autoplay || BenchLevel is not null;
+
+    /// <summary>The pilot plays: --autoplay, or --bench-level on its way to the level.</summary>
+    public int? PilotLevel => Autoplay ? Level : BenchLevel;
 }

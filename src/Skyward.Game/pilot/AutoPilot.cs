@@ -28,6 +28,9 @@ public sealed class AutoPilot
         _play = new LevelPlay(_hands, _wait, world.input);
     }
 
+    /// <summary>The pilot is playing a level (past its menus and objective, up to its result).</summary>
+    public bool inPlay { get; private set; }
+
     /// <summary>How each level played so far ended, in order.</summary>
     public IReadOnlyList<PilotOutcome> outcomes => _outcomes;
 
@@ -82,7 +85,9 @@ public sealed class AutoPilot
 
         var start = Time.time;
         var battle = level > GameConstants.TotalLevels;
+        inPlay = true;
         foreach (var frame in _play.Play(PlaySeconds, battle ? () => _play.wavesCleared >= waves : null)) yield return frame;
+        inPlay = false;
         var took = Time.time - start;
         var complete = battle ? _play.wavesCleared >= waves && !PilotHands.Showing(LevelPlay.FailDialogue)
             : PilotHands.Showing(LevelPlay.CompleteDialogue);

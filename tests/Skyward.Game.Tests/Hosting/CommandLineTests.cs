@@ -29,6 +29,9 @@ public class CommandLineTests
     [InlineData("--bench-primitives 1000", "BenchPrimitives", 1000)]
     [InlineData("--autoplay --level 16", "Level", 16)]
     [InlineData("--autoplay --level 0", "Level", 0)]
+    [InlineData("--bench-level 15", "BenchLevel", 15)]
+    [InlineData("--bench-level 15", "BenchFrames", 600)]
+    [InlineData("--bench-level 16 --frames 50", "BenchFrames", 50)]
     public void EachFlagSetsItsOption(string line, string property, object expected)
     {
         var (options, error) = CommandLine.Parse(line.Split(' '));
@@ -55,6 +58,7 @@ public class CommandLineTests
     [InlineData("--headless")]
     [InlineData("--script s.txt")]
     [InlineData("--headless --script s.txt --seed 3")]
+    [InlineData("--bench-level 15")]
     public void HeadlessAndScriptedRunsAreOnTheFrameClock(string line) =>
         Assert.True(CommandLine.Parse(line.Split(' ')).options!.OnFrameClock);
 
@@ -78,6 +82,11 @@ public class CommandLineTests
     [InlineData("--autoplay --level 17", "from 0 to 16")]
     [InlineData("--autoplay --level 2 --script s.txt", "cannot be used together")]
     [InlineData("--bench-direct", "--bench-direct needs --bench-primitives N")]
+    [InlineData("--frames 10", "--frames goes with --bench-level")]
+    [InlineData("--bench-level 17", "from 0 to 16")]
+    [InlineData("--bench-level 3 --frames 0", "from 1 to")]
+    [InlineData("--bench-level 3 --autoplay --level 3", "--bench-level cannot be used with --autoplay")]
+    [InlineData("--bench-level 3 --demo", "--demo cannot be used with --script, --autoplay or --bench-level")]
     [InlineData("--headless --demo", "--demo needs a window")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window")]
     [InlineData("--script s.txt --bench-primitives 10", "--bench-primitives cannot be used with --script")]
@@ -102,7 +111,7 @@ public class CommandLineTests
         {
             "--headless", "--save-dir DIR", "--settings FILE", "--seed N", "--mute", "--fullscreen", "--width W --height H",
             "--max-seconds S", "--script FILE", "--autoplay --level N", "--autoplay --campaign", "--check-screenshot FILE", "--demo", "--screenshot FILE",
-            "--screenshot-frame N", "--bench-primitives N", "--bench-direct", "--help",
+            "--screenshot-frame N", "--bench-primitives N", "--bench-direct", "--bench-level N", "--frames F", "--help",
         })
             Assert.Contains(flag, CommandLine.Usage, StringComparison.Ordinal);
     }

@@ -90,6 +90,17 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void AHeadlessLevelBenchTimesTheFramesOfThePilotsPlayInOneLine()
+    {
+        Assert.Equal(ExitCode.Success, Launch("--headless", "--settings", Settings(), "--bench-level", "0", "--frames", "20"));
+
+        Assert.Matches(
+            @"(?m)^bench-level 0: 20 frames, tick p50 [0-9.]+ ms p99 [0-9.]+ ms, frame p50 [0-9.]+ ms p99 [0-9.]+ ms, fps [0-9.]+, alloc [0-9]+ B/frame, gen0 [0-9]+$",
+            _output.ToString());
+        Assert.Empty(_window.runs);
+    }
+
+    [Fact]
     public void AutoplayWithoutHeadlessPlaysInTheWindow()
     {
         Assert.Equal(0, Launch("--autoplay", "--level", "4"));
