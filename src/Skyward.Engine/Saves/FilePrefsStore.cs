@@ -34,6 +34,33 @@ public sealed class FilePrefsStore : IPrefsStore
 
     private string TempPath => path + ".tmp";
 
+    /// <summary>
+    /// Why a save could not be written into <paramref name="folder"/> (made if missing), or null when it can:
+    /// the temporary file a save goes through is made and removed again.
+    /// </summary>
+    public static string? WhyNotWritable(string folder)
+    {
+        var store = new FilePrefsStore(folder);
+        try
+        {
+            Directory.CreateDirectory(store.folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"the folder cannot be made ({e.Message})";
+        }
+        try
+        {
+            using (new FileStream(store.TempPath, FileMode.Create, FileAccess.Write, FileShare.None)) { }
+            File.Delete(store.TempPath);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"no file can be written in it ({e.Message})";
+        }
+    }
+
     /// <summary>Tests stand a crash in here: the temporary file is written, the rename not yet done.</summary>
     internal Action? beforeRename;
 

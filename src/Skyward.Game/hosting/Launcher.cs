@@ -22,6 +22,11 @@ public static class Launcher
             return ExitCode.Success;
         }
         if (options.CheckScreenshotFile is { } picture) return window.CheckScreenshot(picture);
+        if (options.SaveDir is { } saves && FilePrefsStore.WhyNotWritable(saves) is { } why)
+        {
+            errors.WriteLine($"Skyward: --save-dir {saves} cannot be written: {why}");
+            return ExitCode.Usage;
+        }
         using var log = RunLog.Open(logFolder, output, errors, options.Verbose);
         return options.Headless ? new FrameClockRun(options, output, errors, log).Run() : window.Run(options, log);
     }

@@ -69,6 +69,30 @@ public sealed class LauncherTests : IDisposable
         Assert.Empty(_window.runs);
     }
 
+    [Theory]
+    [InlineData("a file", "--headless")]
+    [InlineData("a file", "--mute")]
+    [InlineData("below a file", "--headless")]
+    [InlineData("/proc/skyward", "--headless")]
+    public void ASaveFolderThatCannotBeWrittenStopsAtOnceWithOneLine(string folder, string mode)
+    {
+        var file = _folder.File("taken");
+        File.WriteAllText(file, "not a folder");
+        var dir = folder switch
+        {
+            "a file" => file,
+            "below a file" => Path.Combine(file, "saves"),
+            _ => folder,
+        };
+
+        Assert.Equal(ExitCode.Usage, Launch(mode, "--save-dir", dir, "--max-seconds", "1"));
+
+        var line = Assert.Single(_errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"Skyward: --save-dir {dir} cannot be written", line, StringComparison.Ordinal);
+        Assert.Empty(_window.runs);
+        Assert.Equal("not a folder", File.ReadAllText(file));
+    }
+
     [Fact]
     public void HelpPrintsTheUsageAndExits0()
     {
