@@ -105,27 +105,26 @@ public static partial class GameSettingsLoader
 
     private static Uri ServiceAddress(JsonElement v)
     {
-        var uri = Address(v);
-        if (!ApiHelper.MayAsk(uri))
-            throw new FormatException("must be an https address (http only for a loopback address)");
+        var uri = Address(v, ApiHelper.MayAsk, "must be an https address (http only for a loopback address)");
         if (uri.AbsolutePath != "/" || uri.Query.Length > 0 || uri.Fragment.Length > 0)
             throw new FormatException("must be the service's root, without a path, query or fragment");
         return uri;
     }
 
-    private static Uri WebPage(JsonElement v)
-    {
-        var uri = Address(v);
-        if (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp)
-            throw new FormatException("must be an http or https address");
-        return uri;
-    }
+    private static Uri WebPage(JsonElement v) =>
+        Address(v, uri => uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp,
+            "must be an http or https address: only http and https pages are opened");
 
-    private static Uri Address(JsonElement v)
+    // The scheme is judged before the host, so an address of another kind (file:, data:, javascript:) is
+    // refused for what it is. A control character is refused before anything else: the address is passed on
+    // whole, and the text is not echoed into the log line.
+    private static Uri Address(JsonElement v, Func<Uri, bool> allowedScheme, string schemeRule)
     {
         var text = Text(v);
-        if (!Uri.TryCreate(text, UriKind.Absolute, out var uri) || uri.Host.Length == 0)
-            throw new FormatException($"'{text}' is not an absolute address");
+        if (text.Any(char.IsControl)) throw new FormatException("the address holds a control character");
+        if (!Uri.TryCreate(text, UriKind.Absolute, out var uri)) throw new FormatException($"'{text}' is not an absolute address");
+        if (!allowedScheme(uri)) throw new FormatException(schemeRule);
+        if (uri.Host.Length == 0) throw new FormatException($"'{text}' names no host");
         if (uri.UserInfo.Length > 0) throw new FormatException("must not carry a user name or password");
         return uri;
     }
