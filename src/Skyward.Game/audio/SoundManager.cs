@@ -50,6 +50,8 @@ public class SoundManager : Behaviour
     public AudioSource claimReward = null!;
     public AudioSource scrollSound = null!;
     public AudioSource DeathSound = null!;
+    public AudioSource hitMarkerSound = null!;
+    public AudioSource punchSound = null!;
 
     protected override void Awake()
     {
@@ -94,6 +96,8 @@ public class SoundManager : Behaviour
     public void PlayStampSound() => Effect(stampSound);
     public void PlayClaimRewardSound() => Effect(claimReward);
     public void PlayScrollSound() => Effect(scrollSound);
+    public void PlayHitMarkerSound() => Effect(hitMarkerSound);
+    public void PlayPunchSound() => Effect(punchSound);
 
     /// <summary>
     /// Called every frame the minigun fires or clears; a running loop is not restarted. A stop always goes

@@ -32,6 +32,8 @@ public static class GamePlayScene
         var heroCamera = Adopt(flyingHero.cameraRig, "cameraRig");
 
         var hud = HudBuilder.Build(flyingHero.hero).gameObject;
+        var weapons = WeaponKit.Fit(flyingHero);
+        HudFeedback.Build(hud.transform, hud.GetComponent<GpUiManager>()!, flyingHero.hero.GetComponent<HeroControllerExtension>()!, weapons.miniGun);
 
         // The fist fighter and his trailing camera sleep until a fist-fight level wakes them; the HUD's punch
         // and kick buttons act on him.
@@ -45,7 +47,7 @@ public static class GamePlayScene
         var levels = LevelSetUpContent.Build(city, jungle, flyingHero, fighterCamera);
 
         // The hub wires a level's parts together; it fires the weapons fitted to the hero's mounts.
-        var hub = HubContent.Build(levels, hud.GetComponent<GpUiManager>()!, flyingHero, WeaponKit.Fit(flyingHero), fighter, fighterCamera);
+        var hub = HubContent.Build(levels, hud.GetComponent<GpUiManager>()!, flyingHero, weapons, fighter, fighterCamera);
         yield return 0.8f;
 
         // The root comes last: it routes when it wakes, and whatever it wakes must already be in place.

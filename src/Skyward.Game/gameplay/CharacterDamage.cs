@@ -17,6 +17,9 @@ public class CharacterDamage : Behaviour
     public const int HitsPerReaction = 30;
 
     public float hitPoints = 100f;
+
+    /// <summary>The hit points it came into the level with, for the health bar over it.</summary>
+    public float fullHitPoints;
     public int hitCount;
     public float timeForTransition = 0.4f;
     public float BodyDestroyTime = 5f;
@@ -24,6 +27,28 @@ public class CharacterDamage : Behaviour
 
     /// <summary>The enemy's bodies: one for an enemy that falls as a whole, more for one that goes limp part by part.</summary>
     public Rigidbody[] bodies = [];
+
+    private static readonly List<CharacterDamage> Registry = new();
+
+    /// <summary>The enemies of the scene that are awake, for the HUD's marks over them.</summary>
+    public static IReadOnlyList<CharacterDamage> live
+    {
+        get
+        {
+            // Those of a world that has been left behind are never disabled; they go here.
+            Registry.RemoveAll(static e => !IsLive(e));
+            return Registry;
+        }
+    }
+
+    protected override void OnEnable() => Registry.Add(this);
+
+    protected override void OnDisable() => Registry.Remove(this);
+
+    protected override void Start()
+    {
+        if (fullHitPoints <= 0f) fullHitPoints = hitPoints;
+    }
 
     public void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform attacker, bool isPlayer,
         bool isExplosion, Rigidbody? hitBody, float bodyForce)

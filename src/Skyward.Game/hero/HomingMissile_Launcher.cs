@@ -27,6 +27,23 @@ public class HomingMissile_Launcher : Behaviour
     public GameObject explosion = null!;
     public bool enemyFound;
 
+    private static readonly List<HomingMissile_Launcher> Flying = new();
+
+    /// <summary>The missiles in the air, for the HUD's lock-on marks.</summary>
+    public static IReadOnlyList<HomingMissile_Launcher> inFlight
+    {
+        get
+        {
+            // Those of a world that has been left behind are never disabled; they go here.
+            Flying.RemoveAll(static m => !IsLive(m));
+            return Flying;
+        }
+    }
+
+    protected override void OnEnable() => Flying.Add(this);
+
+    protected override void OnDisable() => Flying.Remove(this);
+
     protected override void Start()
     {
         enemiesInScene = GameObject.FindGameObjectsWithTag(EnemyTag);

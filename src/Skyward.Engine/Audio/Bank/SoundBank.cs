@@ -46,6 +46,8 @@ public static class SoundBank
         new(SoundNames.claimReward, false, InterfaceClips.ClaimReward),
         new(SoundNames.scrollSound, false, InterfaceClips.Scroll),
         new(SoundNames.DeathSound, false, VoiceClips.Death),
+        new(SoundNames.hitMarkerSound, false, WeaponClips.HitMarker),
+        new(SoundNames.punchSound, false, WeaponClips.Punch),
     ];
 
     private static readonly Lazy<Dictionary<string, float[]>> Rendered = new(RenderAll);

@@ -38,4 +38,6 @@ public static class SoundNames
     public const string claimReward = "claimReward";
     public const string scrollSound = "scrollSound";
     public const string DeathSound = "DeathSound";
+    public const string hitMarkerSound = "hitMarkerSound";
+    public const string punchSound = "punchSound";
 }

@@ -39,4 +39,22 @@ internal static class WeaponClips
         SoundParts.Thud(tape, 0f, 70f, 0.6f);
         return tape.Finish();
     }
+
+    /// <summary>The dry tick of a round striking home: a click over a little metal.</summary>
+    internal static float[] HitMarker()
+    {
+        var tape = Synthesiser.OneShot(0.12f, 35);
+        var tick = Oscillator.Square(Envelope.From(1800f).Glide(900f, 0.04f), 0.5f).LowPass(5000f) * Envelope.Percussive(0.0005f, 0.03f);
+        tape.Add(tick * 0.6f + tape.Noise().HighPass(4000f) * Envelope.Percussive(0.0003f, 0.01f) * 0.4f, 0f, 0.12f);
+        return tape.Finish(0.7f);
+    }
+
+    /// <summary>A fist landing: a low thud with the slap of the blow on top.</summary>
+    internal static float[] Punch()
+    {
+        var tape = Synthesiser.OneShot(0.35f, 36);
+        SoundParts.Thud(tape, 0f, 90f, 0.9f);
+        tape.Add(tape.Noise().BandPass(1400f, 1.5f) * Envelope.Percussive(0.001f, 0.05f) * 0.7f, 0f, 0.1f);
+        return tape.Finish(0.9f);
+    }
 }

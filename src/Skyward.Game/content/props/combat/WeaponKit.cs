@@ -13,6 +13,7 @@ public static class WeaponKit
     public const float MiniGunRange = 120f;
 
     private static readonly Color SightGreen = new(0.36f, 0.95f, 0.42f);
+    private static readonly Color TracerGlow = new(1f, 0.85f, 0.45f);
 
     /// <summary>Arms a hero made by <see cref="HeroKit"/>: the minigun aims with its camera and shakes it, and rays pass through the hero.</summary>
     public static (MiniGun_FireScript_Handler miniGun, LauncherMechanics_Handler launcher) Fit(BuiltHero built)
@@ -51,7 +52,22 @@ public static class WeaponKit
         gun.redCrossHair = Sight(sights, "redCrossHair", Palette.TailLight, 0.12f, false);
         gun.scanner = Ring(sights, "scanner", Palette.Warning, 0.22f);
         gun.targetLocked = Ring(sights, "targetLocked", Palette.TailLight, 0.16f);
+        FireEffects(gun, root.transform, model.transform);
         return gun;
+    }
+
+    // The flash at the barrels' mouths and the tracer to where the rounds strike; neither can be hit.
+    private static void FireEffects(MiniGun_FireScript_Handler gun, Transform root, Transform model)
+    {
+        var effects = root.gameObject.AddComponent<MinigunFireEffects>();
+        effects.gun = gun;
+        effects.muzzle = CombatParts.Node(model, "muzzle", new Vector3(0f, 0f, 0.62f)).transform;
+        effects.flash = CombatParts.Shape(effects.muzzle, "muzzleFlash", PrimitiveMesh.Sphere, Vector3.Zero, Vector3.One,
+            CombatParts.Glowing("muzzle flash", Palette.FireEdge)).gameObject;
+        effects.flash.SetActive(false);
+        effects.tracer = CombatParts.Shape(root, "tracer", PrimitiveMesh.Cube, Vector3.Zero, Vector3.One,
+            CombatParts.Glowing("tracer", TracerGlow)).gameObject;
+        effects.tracer.SetActive(false);
     }
 
     /// <summary>The launcher pod at <paramref name="mount"/>, tagged "Launcher"; it fires <see cref="WeaponTemplates.Missile"/>s from the mouth of its tubes.</summary>
