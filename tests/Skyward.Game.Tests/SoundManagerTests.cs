@@ -39,7 +39,7 @@ public class SoundManagerTests
         var sources = typeof(SoundManager).GetFields(BindingFlags.Public | BindingFlags.Instance)
             .Where(f => f.FieldType == typeof(AudioSource)).Select(f => f.Name).ToArray();
 
-        Assert.Equal(35, sources.Length);
+        Assert.Equal(37, sources.Length);
         Assert.Equal(SoundBank.Names.Order(StringComparer.Ordinal), sources.Order(StringComparer.Ordinal));
         Assert.All(sources, name =>
         {
