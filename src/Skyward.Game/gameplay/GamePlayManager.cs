@@ -198,8 +198,7 @@ public class GamePlayManager : Behaviour
 
     private void OnFlyPressed()
     {
-        if (playerController.PlayerState()) playerController.StopFlying();
-        else playerController.StartFlying();
+        playerController.ToggleFlying();
         gpUiManager.isFlying = playerController.PlayerState();
     }
 

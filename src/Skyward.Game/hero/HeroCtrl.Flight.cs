@@ -7,6 +7,13 @@ public partial class HeroCtrl
     private const float GroundBoostAfter = 0.6f;
     private const float GroundBoostSpeed = 22f;
 
+    /// <summary>The fly button: takes off from the ground, lands from the air.</summary>
+    public void ToggleFlying()
+    {
+        if (PlayerState()) StopFlying();
+        else StartFlying();
+    }
+
     /// <summary>
     /// Asks for flight: pulses <see cref="doFly"/> for 0.1 s and then asks again, until the mode has changed;
     /// the call that finds the hero flying raises <see cref="RobotFlyingStopped"/>.

@@ -1,8 +1,9 @@
 namespace Skyward.Game.UI;
 
 /// <summary>
-/// Ends the training flight: once the walk-through completes it is marked done and the game goes back to
-/// the main menu through the loading scene (no routing flag is set, so the menu opens).
+/// The training flight's ties to the game: the fly button flies the hero, the pause holds the training
+/// still and its Home leaves it, and once the walk-through completes it is marked done. Both ways out go
+/// back to the main menu through the loading scene (no routing flag is set, so the menu opens).
 /// </summary>
 public class TrainingFlight : Behaviour
 {
@@ -11,13 +12,46 @@ public class TrainingFlight : Behaviour
     /// <summary>Covers the screen while the scene is left.</summary>
     public GameObject leavingCover = null!;
 
-    protected override void OnEnable() => TutorialHandler.LevelCompleteHandler += TrainingDone;
+    /// <summary>The hero the training's fly button takes off and lands.</summary>
+    public HeroCtrl hero = null!;
 
-    protected override void OnDisable() => TutorialHandler.LevelCompleteHandler -= TrainingDone;
+    /// <summary>The training's stick, held still while the pause is up.</summary>
+    public GameObject joystick = null!;
+
+    public GameObject pauseDialogue = null!;
+
+    protected override void OnEnable()
+    {
+        TutorialHandler.LevelCompleteHandler += TrainingDone;
+        PauseHandler.OnRestartPressed += LeaveTraining;
+    }
+
+    protected override void OnDisable()
+    {
+        TutorialHandler.LevelCompleteHandler -= TrainingDone;
+        PauseHandler.OnRestartPressed -= LeaveTraining;
+    }
+
+    /// <summary>Bound to the training's fly button, beside the walk-through's own step.</summary>
+    public void flyButtonPressed() => hero.ToggleFlying();
+
+    /// <summary>Bound to the pause button: the world all but stops at once under the dialogue.</summary>
+    public void ShowPauseDialogue()
+    {
+        joystick.GetComponent<Joystick>()!.enabled = false;
+        Time.timeScale = GpUiManager.PausedTimeScale;
+        pauseDialogue.SetActive(true);
+        DialogueAds.Show();
+    }
 
     private void TrainingDone()
     {
         PlayerPrefs.SetInt(TutorialDoneKey, 1);
+        LeaveTraining();
+    }
+
+    private void LeaveTraining()
+    {
         SoundManager.instance!.SetGp(false);
         leavingCover.SetActive(true);
         Resources.UnloadUnusedAssets();

@@ -25,6 +25,8 @@ public class TutorialTests
 
         public bool Shown(string name) => game.Find(name)!.activeInHierarchy;
 
+        public bool Flying => hero.GetComponent<HeroCtrl>()!.PlayerState();
+
         public void Dispose()
         {
             TutorialHandler.DisableJoyStick -= StickOff;
@@ -77,6 +79,7 @@ public class TutorialTests
     {
         using var training = new Training();
         training.game.Advance(3);
+        Assert.False(training.Shown("FlyButton"));
 
         training.tutorial.JoyStickTutorialEnd(); // the hero reached the first ring
         Assert.Equal(["DisableJoyStick"], training.raised);
@@ -85,11 +88,14 @@ public class TutorialTests
         training.game.AdvanceUntil(() => !training.tutorial.blackImage.gameObject.activeSelf, 5);
         Assert.Equal(TutorialBuilder.Texts[1], training.message);
         Assert.True(training.Shown("touchHint"));
+        Assert.False(training.Shown("FlyButton"));
         training.game.Advance(6.05);
         Assert.Equal(TutorialBuilder.Texts[2], training.message);
         Assert.False(training.Shown("touchHint"));
+        Assert.True(training.Shown("FlyButton"));
 
         training.game.Click("FlyButton");
+        Assert.True(training.game.AdvanceUntil(() => training.Flying, 1), "the hero did not take off");
         Assert.Equal(TutorialBuilder.Texts[3], training.message);
         Assert.True(training.Shown("pointerToFly"));
         Assert.False(training.Shown("FlyButton"));
@@ -104,7 +110,9 @@ public class TutorialTests
         Assert.Equal(TutorialBuilder.Texts[6], training.message);
         Assert.False(training.Shown("secondPosition"));
         training.game.Click("FlyButton");
-        training.game.Advance(3.9);
+        training.game.Advance(1);
+        Assert.False(training.Flying);
+        training.game.Advance(2.9);
         Assert.Equal("GamePlay", SceneManager.GetActiveScene().name);
         Assert.False(PlayerPrefs.HasKey(TrainingFlight.TutorialDoneKey));
         training.game.Advance(0.2);
@@ -114,6 +122,40 @@ public class TutorialTests
         training.game.UntilScene(GameScenes.GamePlay);
         Assert.True(training.Shown("mainMenu"));
         Assert.False(training.Shown("tutorial"));
+    }
+
+    [Theory]
+    [InlineData("HomeButton")]
+    [InlineData("ResumeButton")]
+    public void TheTrainingPausesLikeALevelAndHomeLeavesItForTheMainMenu(string button)
+    {
+        using var training = new Training();
+        training.game.Advance(3);
+        var message = training.message;
+
+        training.game.Click("ShowPauseDialogueButton");
+
+        Assert.Equal(GpUiManager.PausedTimeScale, Time.timeScale);
+        Assert.True(training.Shown("tutorial/tutorialCanvas/pauseDialogue"));
+        Assert.Equal(["HomeButton", "ResumeButton"], training.game.ClickableButtons());
+        training.game.Click($"tutorial/tutorialCanvas/pauseDialogue/{button}");
+        Assert.Equal(1f, Time.timeScale);
+        if (button == "HomeButton")
+        {
+            training.game.CloseAd(); // the way out's interstitial
+            training.game.UntilScene(GameScenes.Loading);
+            training.game.UntilScene(GameScenes.GamePlay);
+            Assert.True(training.Shown("mainMenu"));
+            Assert.False(training.Shown("tutorial"));
+            Assert.False(PlayerPrefs.HasKey(TrainingFlight.TutorialDoneKey));
+        }
+        else
+        {
+            Assert.False(training.Shown("tutorial/tutorialCanvas/pauseDialogue"));
+            training.tutorial.JoyStickTutorialEnd();
+            training.game.AdvanceUntil(() => training.message != message, 5);
+            Assert.Equal(TutorialBuilder.Texts[1], training.message);
+        }
     }
 
     [Fact]

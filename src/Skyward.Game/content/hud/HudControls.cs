@@ -40,8 +40,7 @@ public static class HudControls
         var stamina = HudKit.Node("staminaBar", root, HudKit.TopLeft, new Vector2(20f, -66f), new Vector2(260f, 28f));
         hud.staminaFiller = HudKit.Bar(stamina, "staminaFiller", SpriteShape.Fly, HudStyle.Stamina);
 
-        var pause = HudKit.IconButton("ShowPauseDialogueButton", root, HudKit.TopRight, new Vector2(-236f, -20f), 64f, SpriteShape.Pause, KeyCode.Escape);
-        pause.onClick.Bind(hud, nameof(GpUiManager.ShowPauseDialogue));
+        var pause = PauseButton(root, hud, nameof(GpUiManager.ShowPauseDialogue));
 
         hud.commonControls = [joystick, fly.gameObject, touchPad, health, timer, stamina, pause.gameObject];
         hud.shootingControls = ShootingControls(root, hud);
@@ -114,6 +113,14 @@ public static class HudControls
     }
 
     /// <summary>A movement stick: its area takes the press, the base jumps under the finger, the handle follows it.</summary>
+    /// <summary>The pause button in the top-right corner, on Escape.</summary>
+    public static Button PauseButton(Transform root, Behaviour handler, string method)
+    {
+        var pause = HudKit.IconButton("ShowPauseDialogueButton", root, HudKit.TopRight, new Vector2(-236f, -20f), 64f, SpriteShape.Pause, KeyCode.Escape);
+        pause.onClick.Bind(handler, method);
+        return pause;
+    }
+
     public static GameObject Stick(string name, Transform root, out RectTransform stickBase, out RectTransform home)
     {
         var area = HudKit.Node(name, root, HudKit.BottomLeft, Vector2.Zero, new Vector2(440f, 380f));

@@ -52,15 +52,20 @@ public static class HudDialogues
         hud.levelFailDialogue = dialogue;
     }
 
-    public static void Pause(Transform root, GpUiManager hud)
+    public static void Pause(Transform root, GpUiManager hud) =>
+        hud.pauseDialogue = Pause(root, hud.thirdPersonJoystick, withRestart: true);
+
+    /// <summary>The pause dialogue, hidden: Home, Restart where there is a level to restart, Resume; the stick is held still under it.</summary>
+    public static GameObject Pause(Transform root, GameObject stick, bool withRestart)
     {
         var dialogue = UiKit.Dialogue(root, "pauseDialogue", "PAUSED", "", Box);
         var buttons = dialogue.AddComponent<PauseHandler>();
-        buttons.thirdPersonJoystick = hud.thirdPersonJoystick;
-        Button(dialogue, "HomeButton", "HOME", -195f, KeyCode.M, buttons, nameof(PauseHandler.HomeClicked));
-        Button(dialogue, "RestartButton", "RESTART", 0f, KeyCode.Backspace, buttons, nameof(PauseHandler.RestartClicked));
-        Button(dialogue, "ResumeButton", "RESUME", 195f, KeyCode.Escape, buttons, nameof(PauseHandler.ResumeClicked));
-        hud.pauseDialogue = dialogue;
+        buttons.thirdPersonJoystick = stick;
+        var side = withRestart ? 195f : 110f;
+        Button(dialogue, "HomeButton", "HOME", -side, KeyCode.M, buttons, nameof(PauseHandler.HomeClicked));
+        if (withRestart) Button(dialogue, "RestartButton", "RESTART", 0f, KeyCode.Backspace, buttons, nameof(PauseHandler.RestartClicked));
+        Button(dialogue, "ResumeButton", "RESUME", side, KeyCode.Escape, buttons, nameof(PauseHandler.ResumeClicked));
+        return dialogue;
     }
 
     /// <summary>A full-screen loading cover: at the level's start, and while the level is being left.</summary>

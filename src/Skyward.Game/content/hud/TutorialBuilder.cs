@@ -2,7 +2,7 @@ namespace Skyward.Game.Content.Hud;
 
 /// <summary>
 /// The training flight in the city: the object "tutorial" with the walk-through's own canvas (stick, look
-/// pad, fly button, message panel, hints, map, the black fade) and its two targets in the street. The
+/// pad, fly button, message panel, hints, map, the black fade, the pause) and its two targets in the street. The
 /// routing turns it on with the city, the hero and its camera.
 /// </summary>
 public static class TutorialBuilder
@@ -37,6 +37,8 @@ public static class TutorialBuilder
         canvas.AddComponent<Canvas>().sortingOrder = HudBuilder.SortingOrder;
 
         var tutorial = root.AddComponent<TutorialHandler>();
+        var flight = root.AddComponent<TrainingFlight>();
+        flight.hero = hero.GetComponent<HeroCtrl>()!;
         tutorial.tutorialTexts = Texts;
         tutorial.fadeDelay = FadeDelay;
         tutorial.fadeAmount = FadeAmount;
@@ -46,17 +48,20 @@ public static class TutorialBuilder
         HudControls.Pad(canvas.transform);
         tutorial.joyStickButton = HudControls.Stick("joystick", canvas.transform, out _, out _);
         tutorial.joyStickButton.SetActive(false);
+        flight.joystick = tutorial.joyStickButton;
 
         var fly = HudKit.IconButton("FlyButton", canvas.transform, HudKit.BottomRight, new Vector2(-40f, 225f), 110f, SpriteShape.Fly, KeyCode.F);
         fly.onClick.Bind(tutorial, nameof(TutorialHandler.FlyButtonClicked));
+        fly.onClick.Bind(flight, nameof(TrainingFlight.flyButtonPressed));
         tutorial.FlyButton = fly.gameObject;
+        fly.gameObject.SetActive(false); // it comes with the step that teaches it
         tutorial.pointerToFly = Hint("pointerToFly", canvas.transform, HudKit.BottomRight, new Vector2(-160f, 250f), SpriteShape.ArrowRight);
 
-        var heading = HudKit.Panel("tutorialHeading", canvas.transform, HudKit.Top, new Vector2(0f, -30f), new Vector2(760f, 110f), UiPalette.Panel);
+        var heading = HudKit.Panel("tutorialHeading", canvas.transform, HudKit.Top, new Vector2(0f, -30f), new Vector2(680f, 110f), UiPalette.Panel);
         heading.raycastTarget = false;
         HudKit.Label("title", heading.transform, HudKit.Top, new Vector2(0f, -6f), new Vector2(300f, 34f), "TRAINING", 26).color = HudStyle.Control;
         tutorial.tutorialTextField = HudKit.Label("tutorialTextField", heading.transform, HudKit.Bottom, new Vector2(0f, 8f),
-            new Vector2(720f, 60f), "", 26);
+            new Vector2(650f, 60f), "", 26);
         tutorial.tutorialHeading = heading.gameObject;
         heading.gameObject.SetActive(false);
 
@@ -77,6 +82,10 @@ public static class TutorialBuilder
         black.gameObject.SetActive(false);
         tutorial.blackImage = black;
 
+        // Over the fades too, so the player can always stop and go home.
+        HudControls.PauseButton(canvas.transform, flight, nameof(TrainingFlight.ShowPauseDialogue));
+        flight.pauseDialogue = HudDialogues.Pause(canvas.transform, flight.joystick, withRestart: false);
+
         var points = new GameObject("tutorialPoints");
         points.transform.SetParent(root.transform, false);
         tutorial.StartPosition = new GameObject("StartPosition").transform;
@@ -87,7 +96,7 @@ public static class TutorialBuilder
         tutorial.secondPosition.AddComponent<MinimapTarget>().kind = MinimapMarkerKind.Drop;
         tutorial.secondPosition.SetActive(false);
 
-        root.AddComponent<TrainingFlight>().leavingCover = HudDialogues.Loading("leavingCover", canvas.transform);
+        flight.leavingCover = HudDialogues.Loading("leavingCover", canvas.transform);
         return tutorial;
     }
 
