@@ -57,6 +57,8 @@ public sealed class WindowHost : IWindowHost
                 audio = sound,
                 attach = game =>
                 {
+                    // The monkey starts the game again after it quits: the last run's painter goes with it.
+                    painter?.Dispose();
                     painter = new PainterStack(new WorldRenderer(game.World), new CanvasPainter(), new AdOverlay(game.Ads));
                     var screen = new WindowScreen(window, painter, game.World);
                     screen.FitCanvas();

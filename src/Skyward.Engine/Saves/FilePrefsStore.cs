@@ -87,6 +87,26 @@ public sealed class FilePrefsStore : IPrefsStore
         return problem is null ? table! : SetAside(problem);
     }
 
+    /// <summary>
+    /// What the file holds now, read without touching it (a check that the last save reads back): the table,
+    /// or null with why it does not read as a save. No file reads as an empty save.
+    /// </summary>
+    public PrefsTable? ReadBack(out string? problem)
+    {
+        problem = null;
+        try
+        {
+            if (!File.Exists(path)) return new PrefsTable();
+            problem = SaveFileReader.TryRead(File.ReadAllBytes(path), out var table);
+            return table;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"it cannot be read ({e.Message})";
+            return null;
+        }
+    }
+
     /// <summary>Does nothing in a run whose load said it would not save; the player has been told.</summary>
     public void Write(PrefsTable table)
     {

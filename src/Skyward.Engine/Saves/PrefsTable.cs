@@ -57,6 +57,13 @@ public sealed class PrefsTable
         version++;
     }
 
+    /// <summary>Whether both hold the same keys with the same values of the same types.</summary>
+    public bool HoldsTheSameAs(PrefsTable other) =>
+        Same(_ints, other._ints) && Same(_floats, other._floats) && Same(_strings, other._strings);
+
+    private static bool Same<T>(Dictionary<string, T> a, Dictionary<string, T> b) =>
+        a.Count == b.Count && a.All(pair => b.TryGetValue(pair.Key, out var v) && EqualityComparer<T>.Default.Equals(pair.Value, v));
+
     public PrefsTable Clone()
     {
         var copy = new PrefsTable();

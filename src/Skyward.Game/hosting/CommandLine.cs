@@ -22,6 +22,9 @@ public static class CommandLine
           --autoplay --level N    the built-in pilot plays level N (0 to 16) from the main menu to its result
           --autoplay --campaign   the pilot plays a fresh install through levels 0 to 15 and three waves of the
                                   robot battle, a line per level, then the coins and the levels open
+          --monkey S --seed N     random play for S seconds of game time from the first scene: buttons a player
+                                  could press, keys, axes, drags, waits and closing ads; exit 1 at the first fault
+                                  with a scenario that replays it, else exit 0
           --bench-level N         benchmark: the pilot reaches level N's play, then frames are timed uncapped
           --frames F              with --bench-level: how many frames are timed (default 600)
           --check-screenshot FILE check that a PNG is neither blank nor of one colour (exit 0 or 1)
@@ -64,6 +67,7 @@ public static class CommandLine
                     "--autoplay" => o with { Autoplay = true },
                     "--level" => o with { Level = Int(flag, Value(), 0, LevelTable.RobotBattle) },
                     "--campaign" => o with { Campaign = true },
+                    "--monkey" => o with { MonkeySeconds = Seconds(flag, Value()) },
                     "--bench-level" => o with { BenchLevel = Int(flag, Value(), 0, LevelTable.RobotBattle) },
                     "--frames" => o with { BenchFrames = Int(flag, Value(), 1, 1_000_000) },
                     "--check-screenshot" => o with { CheckScreenshotFile = FullPath(flag, Value()) },
@@ -95,13 +99,15 @@ public static class CommandLine
         if (o.Autoplay && o.ScriptFile is not null) return "--autoplay and --script cannot be used together";
         if (o.BenchLevel is not null && (o.Autoplay || o.ScriptFile is not null))
             return "--bench-level cannot be used with --autoplay or --script";
+        if (o.MonkeySeconds > 0 && (o.Autoplay || o.ScriptFile is not null || o.BenchLevel is not null))
+            return "--monkey cannot be used with --autoplay, --script or --bench-level";
         if (o.BenchFrames != LaunchOptions.DefaultBenchFrames && o.BenchLevel is null) return "--frames goes with --bench-level";
         if (o.BenchDirect && !o.IsBenchmark) return "--bench-direct needs --bench-primitives N";
         var windowOnly = o.Demo ? "--demo" : o.ScreenshotFile is not null ? "--screenshot" : o.IsBenchmark ? "--bench-primitives" : null;
         if (windowOnly is null) return null;
         if (o.Headless) return $"{windowOnly} needs a window; leave out --headless";
-        if (o.ScriptFile is not null || o.Autoplay || o.BenchLevel is not null)
-            return $"{windowOnly} cannot be used with --script, --autoplay or --bench-level";
+        if (o.ScriptFile is not null || o.Autoplay || o.BenchLevel is not null || o.MonkeySeconds > 0)
+            return $"{windowOnly} cannot be used with --script, --autoplay, --bench-level or --monkey";
         return o.Demo && o.IsBenchmark ? "--demo and --bench-primitives cannot be used together" : null;
     }
 

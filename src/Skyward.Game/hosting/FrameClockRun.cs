@@ -39,20 +39,31 @@ public sealed class FrameClockRun(LaunchOptions options, TextWriter output, Text
             }
         }
 
-        using var game = HeadlessGame.Start(new HeadlessOptions
+        if (options.MonkeySeconds > 0) return new Monkey(options, output, errors) { start = StartGame }.Run();
+
+        var (game, screen) = StartGame(options.SaveDir);
+        using (game)
+        {
+            if (options.Autoplay) return Autoplay(game, screen);
+            if (options.BenchLevel is { } benchLevel) return new LevelBench(game, screen, output, errors).Run(benchLevel, options.BenchFrames);
+            return steps is null ? Free(game, screen) : Scenario(game, screen, steps, Path.GetFileName(options.ScriptFile!));
+        }
+    }
+
+    /// <summary>A fresh run of the game on the save folder given (null: a temporary one), and the screen it shows on.</summary>
+    private (HeadlessGame game, IScenarioScreen screen) StartGame(string? saveFolder)
+    {
+        var game = HeadlessGame.Start(new HeadlessOptions
         {
             Seed = options.Seed,
-            SaveFolder = options.SaveDir,
+            SaveFolder = saveFolder,
             Store = PilotSave(),
             SettingsFile = options.SettingsFile,
             RethrowHookExceptions = false,
             LogSink = log.Write,
             Audio = audio,
         });
-        var screen = attach?.Invoke(game) ?? new HeadlessScreen();
-        if (options.Autoplay) return Autoplay(game, screen);
-        if (options.BenchLevel is { } benchLevel) return new LevelBench(game, screen, output, errors).Run(benchLevel, options.BenchFrames);
-        return steps is null ? Free(game, screen) : Scenario(game, screen, steps, Path.GetFileName(options.ScriptFile!));
+        return (game, attach?.Invoke(game) ?? new HeadlessScreen());
     }
 
     // Without a save folder the pilot plays on a save of its own in which the level is open.

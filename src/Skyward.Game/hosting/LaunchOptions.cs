@@ -46,6 +46,9 @@ public sealed record LaunchOptions
 
     public int BenchFrames { get; init; } = DefaultBenchFrames;
 
+    /// <summary>Random play for this many seconds of game time (0: none), see <see cref="Monkey"/>.</summary>
+    public double MonkeySeconds { get; init; }
+
     /// <summary>Check that this PNG is not blank or of a single colour, and do nothing else.</summary>
     public string? CheckScreenshotFile { get; init; }
 
@@ -69,7 +72,7 @@ public sealed record LaunchOptions
     /// Runs on the frame clock: exactly 1/60 s a frame, the ads on frame time and a fixed wall-clock start, so
     /// the same script and seed end in the same state with and without a window, and the pilot plays the same.
     /// </summary>
-    public bool OnFrameClock => Headless || ScriptFile is not null || Autoplay || BenchLevel is not null;
+    public bool OnFrameClock => Headless || ScriptFile is not null || Autoplay || BenchLevel is not null || MonkeySeconds > 0;
 
     /// <summary>The pilot plays: --autoplay, or --bench-level on its way to the level.</summary>
     public int? PilotLevel => Autoplay ? Level : BenchLevel;

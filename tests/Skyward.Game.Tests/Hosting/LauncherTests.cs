@@ -155,6 +155,44 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void TheMonkeyPlaysItsTimeAndPrintsItsFigures()
+    {
+        var code = Launch("--headless", "--settings", Settings(), "--monkey", "20", "--seed", "3");
+
+        Assert.True(code == ExitCode.Success, _errors.ToString());
+        Assert.Matches(@"(?m)^monkey: 20 s, [1-9][0-9]* presses, [1-9][0-9]* screens, 0 faults$", _output.ToString());
+    }
+
+    [Theory]
+    [InlineData("coins", -5)]
+    [InlineData("totalCoinsEarned", -1)]
+    [InlineData("LevelsUnlocked", 16)]
+    public void TheMonkeyStopsAtAFaultAndWritesAScenarioThatReplaysItOnTheSaveItStartedFrom(string key, int value)
+    {
+        var saves = Directory.CreateDirectory(_folder.File("saves")).FullName;
+        var save = $$$"""{"version":1,"ints":{"playingForTheFirstTime":1,"{{{key}}}":{{{value}}}},"floats":{},"strings":{}}""";
+        File.WriteAllText(Path.Combine(saves, "save.json"), save);
+
+        Assert.Equal(ExitCode.Failure, Launch("--headless", "--settings", Settings(), "--monkey", "20", "--save-dir", saves));
+
+        Assert.Contains($"monkey: fault after ", _errors.ToString(), StringComparison.Ordinal);
+        Assert.Contains($": {key} is {value}", _errors.ToString(), StringComparison.Ordinal);
+        var replay = _errors.ToString().Split('\n').Single(l => l.StartsWith("monkey: replay: ", StringComparison.Ordinal))["monkey: replay: ".Length..].Trim();
+        try
+        {
+            Assert.NotEmpty(ScenarioScript.Load(replay));
+            Assert.Contains($"# fault: {key} is {value}", File.ReadAllText(replay), StringComparison.Ordinal);
+            var startedFrom = Path.Combine(Path.GetDirectoryName(replay)!, "save");
+            Assert.Equal(save, File.ReadAllText(Path.Combine(startedFrom, "save.json")));
+            Assert.Equal(ExitCode.Success, Launch("--headless", "--settings", Settings(), "--save-dir", startedFrom, "--script", replay));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(replay)!, recursive: true);
+        }
+    }
+
+    [Fact]
     public void AFailingScenarioExits1WithTheFileLineAndReasonOnStderr()
     {
         var code = Launch("--headless", "--settings", Settings(), "--script", Script("wait 1\nexpect scene GamePlay\n"));
