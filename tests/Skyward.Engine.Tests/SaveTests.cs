@@ -154,6 +154,37 @@ public class SaveTests
         Assert.Equal(1, PlayerPrefs.GetInt("coins"));
     }
 
+    [Theory]
+    [InlineData("as written", true)]
+    [InlineData("a value changed on disk", false)]
+    [InlineData("an int turned float on disk", false)]
+    [InlineData("not a save", false)]
+    public void ReadingTheSaveBackTellsWhetherItHoldsWhatTheRunHoldsAndTouchesNothing(string disk, bool same)
+    {
+        using var temp = new TempFolder();
+        var store = new FilePrefsStore(temp.path);
+        var world = NewRun(store);
+        WriteSomeProgress();
+        world.Tick(1f / 60f);
+        var text = File.ReadAllText(temp.File("save.json"));
+        text = disk switch
+        {
+            "a value changed on disk" => text.Replace("550", "551", StringComparison.Ordinal),
+            "an int turned float on disk" => text.Replace("\"coins\": 550", "\"x\": 0", StringComparison.Ordinal)
+                .Replace("\"floats\": {", "\"floats\": {\"coins\": 550,", StringComparison.Ordinal),
+            "not a save" => "{",
+            _ => text,
+        };
+        File.WriteAllText(temp.File("save.json"), text);
+
+        var back = store.ReadBack(out var problem);
+
+        Assert.Equal(same, back?.HoldsTheSameAs(world.GetSystem<PrefsSystem>().table) ?? false);
+        Assert.Equal(disk == "not a save", problem is not null);
+        Assert.Equal(["save.json"], temp.Names());
+        Assert.Equal(text, File.ReadAllText(temp.File("save.json")));
+    }
+
     [Fact]
     public void TwoUnreadableSavesInTheSameSecondKeepBothCopies()
     {

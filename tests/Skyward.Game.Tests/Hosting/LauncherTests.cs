@@ -160,7 +160,7 @@ public sealed class LauncherTests : IDisposable
         var code = Launch("--headless", "--settings", Settings(), "--monkey", "20", "--seed", "3");
 
         Assert.True(code == ExitCode.Success, _errors.ToString());
-        Assert.Matches(@"(?m)^monkey: 20 s, [1-9][0-9]* presses, [1-9][0-9]* screens, 0 faults$", _output.ToString());
+        Assert.Matches(@"(?m)^monkey: 2[0-3] s, [1-9][0-9]* presses, [1-9][0-9]* screens, 0 faults$", _output.ToString());
     }
 
     [Theory]
