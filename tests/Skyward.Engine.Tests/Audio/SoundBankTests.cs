@@ -13,7 +13,7 @@ public class SoundBankTests
     {
         var expected = typeof(SoundNames).GetFields().Select(f => (string)f.GetValue(null)!).Order();
         Assert.Equal(expected, SoundBank.Names.Order());
-        Assert.Equal(35, SoundBank.Names.Count);
+        Assert.Equal(37, SoundBank.Names.Count);
     }
 
     [Theory]
