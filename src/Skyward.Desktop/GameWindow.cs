@@ -9,6 +9,8 @@ namespace Skyward.Desktop;
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
+    public const string IconFile = "skyward.png";
+
     private readonly ScreenshotTaker _screenshots;
     private readonly DirectoryInfo _scratch;
     private int _frames;
@@ -31,17 +33,32 @@ public sealed class GameWindow : IDisposable
         Environment.CurrentDirectory = scratch.FullName;
         try
         {
-            Raylib.InitWindow(options.Width, options.Height, "Skyward");
+            Raylib.InitWindow(options.Width, options.Height, Application.productName);
         }
         finally
         {
             Environment.CurrentDirectory = workingFolder;
         }
+        SetIcon();
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(unlimitedRate ? 0 : 60);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         return new GameWindow(new ScreenshotTaker(screenshotFolder), scratch);
+    }
+
+    // The icon ships beside the executable; without it the window keeps the system's and says so.
+    private static void SetIcon()
+    {
+        var file = Path.Combine(AppContext.BaseDirectory, IconFile);
+        var icon = File.Exists(file) ? Raylib.LoadImage(file) : default;
+        if (!Raylib.IsImageValid(icon))
+        {
+            Log.Warning($"The window icon {file} cannot be read; the window shows the system's");
+            return;
+        }
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
     }
 
     /// <summary>The player closed the window.</summary>

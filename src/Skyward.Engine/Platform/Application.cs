@@ -3,7 +3,12 @@ namespace Skyward.Engine.Platform;
 /// <summary>Process-level facts and requests the game makes of its host.</summary>
 public static class Application
 {
+    public const string productName = "Skyward";
+
     public const string version = "1.3";
+
+    /// <summary>The name and version, as --version prints them and the About screen shows them.</summary>
+    public const string productTitle = productName + " " + version;
 
     /// <summary>Whether the network counts as reachable (a setting: auto, online or offline).</summary>
     public static NetworkReachability internetReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;

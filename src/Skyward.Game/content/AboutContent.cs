@@ -4,7 +4,7 @@ namespace Skyward.Game.Content;
 public static class AboutContent
 {
     private const string AboutText =
-        "Skyward " + Application.version + "\n\nFly a robot hero over the city: put out fires, stop robbers, carry the injured to safety "
+        Application.productTitle + "\n\nFly a robot hero over the city: put out fires, stop robbers, carry the injured to safety "
         + "and hold off the robot invasion. Win levels to earn coins and unlock new robots.";
 
     private static readonly Vector2 PageButton = new(230, 62);

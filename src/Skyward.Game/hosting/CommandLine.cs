@@ -33,6 +33,7 @@ public static class CommandLine
           --screenshot-frame N    which frame --screenshot saves (default 30)
           --bench-primitives N    benchmark: draw N lit primitives and report the frame rate
           --bench-direct          benchmark: issue the same primitives straight to Raylib
+          --version               print the version
           --help                  show this text
         Keys: F11 full screen, F12 screenshot into the save folder, Escape back or pause.
         """;
@@ -53,6 +54,7 @@ public static class CommandLine
                 o = flag switch
                 {
                     "--help" or "-h" => o with { Help = true },
+                    "--version" => o with { Version = true },
                     "--headless" => o with { Headless = true },
                     "--save-dir" => o with { SaveDir = FullPath(flag, Value()) },
                     "--settings" => o with { SettingsFile = FullPath(flag, Value()) },
@@ -90,6 +92,7 @@ public static class CommandLine
     private static string? Conflict(LaunchOptions o)
     {
         if (o.Help) return null;
+        if (o.Version && o != new LaunchOptions { Version = true }) return "--version is used alone";
         if (o.CheckScreenshotFile is not null && o != new LaunchOptions { CheckScreenshotFile = o.CheckScreenshotFile })
             return "--check-screenshot FILE is used alone";
         if (o.Autoplay && o.Level is null && !o.Campaign) return "--autoplay needs --level N or --campaign";

@@ -5,6 +5,9 @@ public sealed record LaunchOptions
 {
     public bool Help { get; init; }
 
+    /// <summary>Print the version and do nothing else.</summary>
+    public bool Version { get; init; }
+
     /// <summary>No window and no drawing: the frame clock runs as fast as it can.</summary>
     public bool Headless { get; init; }
 

@@ -21,6 +21,11 @@ public static class Launcher
             output.WriteLine(CommandLine.Usage);
             return ExitCode.Success;
         }
+        if (options.Version)
+        {
+            output.WriteLine(Application.productTitle);
+            return ExitCode.Success;
+        }
         if (options.CheckScreenshotFile is { } picture) return window.CheckScreenshot(picture);
         if (options.SaveDir is { } saves && FilePrefsStore.WhyNotWritable(saves) is { } why)
         {

@@ -60,6 +60,7 @@ public sealed class LauncherTests : IDisposable
     [InlineData("--seed", "x")]
     [InlineData("--width")]
     [InlineData("--level", "3")]
+    [InlineData("--version", "--headless")]
     public void BadInputPrintsTheReasonAndTheUsageAndExits2(params string[] args)
     {
         Assert.Equal(ExitCode.Usage, Launch(args));
@@ -100,6 +101,18 @@ public sealed class LauncherTests : IDisposable
 
         Assert.Contains(CommandLine.Usage, _output.ToString(), StringComparison.Ordinal);
         Assert.Empty(_window.runs);
+    }
+
+    [Fact]
+    public void VersionPrintsTheNameAndVersionTheAboutScreenShows()
+    {
+        Assert.Equal(ExitCode.Success, Launch("--version"));
+        Assert.Equal("Skyward 1.3", _output.ToString().TrimEnd());
+
+        using var game = Tests.Launch.Start(GameScenes.GamePlay, Tests.Launch.Returning());
+        game.Frame();
+        game.Click("AboutButton");
+        Assert.StartsWith("Skyward 1.3\n", game.Find("aboutPanel/AboutText")!.GetComponent<Text>()!.text, StringComparison.Ordinal);
     }
 
     [Theory]
