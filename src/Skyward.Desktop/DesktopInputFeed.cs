@@ -20,7 +20,7 @@ public sealed class DesktopInputFeed(AdsSdk? ads) : IInputFeed
     private static readonly string[] FedAxes = ["Horizontal", "Vertical", "Horizontal_Touch", "Vertical_Touch", Skyward.Game.Hero.HeroCamera.ScrollAxis];
 
     // The gamepad stands in for keys: A jumps, Y flies, X picks up, the right trigger fires, the right
-    // shoulder launches a rocket, Start pauses, B goes back.
+    // shoulder launches a rocket, Start pauses, B goes back, the direction buttons move the menus' focus.
     private static readonly (GamepadButton button, KeyCode key)[] PadKeys =
     [
         (GamepadButton.RightFaceDown, KeyCode.JoystickButton0),
@@ -31,6 +31,10 @@ public sealed class DesktopInputFeed(AdsSdk? ads) : IInputFeed
         (GamepadButton.MiddleRight, KeyCode.Escape),
         (GamepadButton.RightFaceRight, KeyCode.Escape),
         (GamepadButton.LeftTrigger1, KeyCode.Tab),
+        (GamepadButton.LeftFaceUp, KeyCode.JoystickUp),
+        (GamepadButton.LeftFaceDown, KeyCode.JoystickDown),
+        (GamepadButton.LeftFaceLeft, KeyCode.JoystickLeft),
+        (GamepadButton.LeftFaceRight, KeyCode.JoystickRight),
     ];
 
     private readonly bool[] _held = new bool[Enum.GetValues<KeyCode>().Length];
@@ -105,7 +109,7 @@ public sealed class DesktopInputFeed(AdsSdk? ads) : IInputFeed
             foreach (var (button, key) in PadKeys)
                 _padDown[(int)key] |= Raylib.IsGamepadButtonDown(0, button);
         foreach (var (code, key) in Keys) Key(input, code, Raylib.IsKeyDown(key) || _padDown[(int)code], Raylib.IsKeyPressed(key));
-        for (var i = 0; i < 8; i++) Key(input, KeyCode.JoystickButton0 + i, _padDown[(int)KeyCode.JoystickButton0 + i], tapped: false);
+        for (var code = KeyCode.JoystickButton0; code <= KeyCode.JoystickRight; code++) Key(input, code, _padDown[(int)code], tapped: false);
 
         // The left button is the pointer first: it stands for the fire key only where it presses no button.
         Key(input, KeyCode.Mouse0, Raylib.IsMouseButtonDown(MouseButton.Left) && !_pressOnAd

@@ -6,6 +6,9 @@ namespace Skyward.Engine.Inputs;
 /// </summary>
 public sealed class InputState
 {
+    /// <summary>The axis the host holds at the mouse wheel's turn of the frame (notches, up positive).</summary>
+    public const string ScrollWheelAxis = "Mouse ScrollWheel";
+
     private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
 
     private readonly bool[] _held = new bool[KeyCount];

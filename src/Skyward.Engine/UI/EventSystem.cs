@@ -110,6 +110,15 @@ public sealed class EventSystem : EngineSystem
             Sample(id, _pointers[id].position, false);
             _pointers.Remove(id);
         }
+        Wheel(input);
+    }
+
+    // The wheel scrolls the scroll list under the mouse pointer, if any.
+    private void Wheel(InputState input)
+    {
+        var notches = input.GetAxis(InputState.ScrollWheelAxis);
+        if (notches == 0f || inputBlocked) return;
+        if (FindHandler<ScrollRect>(RaycastTop(input.pointerPosition)?.gameObject) is ScrollRect list) list.OnScroll(notches);
     }
 
     public override void OnSceneUnloading(Scene scene)

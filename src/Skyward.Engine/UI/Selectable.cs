@@ -8,6 +8,9 @@ namespace Skyward.Engine.UI;
 public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
     public bool interactable = true;
+
+    /// <summary>Whether the keyboard and pad focus stops on it; controls worked by keys of their own leave it out.</summary>
+    public bool navigable = true;
     public ColorBlock colors = ColorBlock.defaultColorBlock;
 
     /// <summary>The graphic that shows the state; the graphic on the same object when not set.</summary>

@@ -31,6 +31,9 @@ public sealed class UiPointer : EngineSystem
     /// <summary>Down in the next frame, up in the one after.</summary>
     public void Click(string name) => PutDown(name, liftAfterDown: true);
 
+    /// <summary>Down on this very button in the next frame (or in this one, from a system that runs before the pointer's turn), up in the one after.</summary>
+    public void Click(GameObject button) => PutDown(button, button.name, liftAfterDown: true);
+
     /// <summary>Down in the next frame and held until <see cref="Release"/>.</summary>
     public void Press(string name)
     {
@@ -60,9 +63,11 @@ public sealed class UiPointer : EngineSystem
         world.input.SetTouches(_touches);
     }
 
-    private void PutDown(string name, bool liftAfterDown)
+    private void PutDown(string name, bool liftAfterDown) =>
+        PutDown(GameObject.Find(name) ?? throw new InvalidOperationException($"no active object '{name}'"), name, liftAfterDown);
+
+    private void PutDown(GameObject go, string name, bool liftAfterDown)
     {
-        var go = GameObject.Find(name) ?? throw new InvalidOperationException($"no active object '{name}'");
         if (UiQuery.WhyNotClickable(go) is { } reason) throw new InvalidOperationException(reason);
         _fingers.Add(new Finger(_nextId++, name, UiQuery.ClickPoint(go)!.Value, liftAfterDown));
     }

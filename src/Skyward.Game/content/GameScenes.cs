@@ -12,6 +12,7 @@ public static class GameScenes
     public static void Register(GameSettings settings)
     {
         World.Current.GetSystem<RunSettings>().settings = settings;
+        World.Current.GetSystem<MenuFocus>();
         SceneManager.Register(Splash, SplashScene.Build);
         SceneManager.Register(Consent, ConsentScene.Build);
         SceneManager.Register(Loading, LoadingScene.Build);

@@ -7,7 +7,7 @@ namespace Skyward.Game.Hero;
 /// </summary>
 public partial class HeroCamera : Behaviour
 {
-    public const string ScrollAxis = "Mouse ScrollWheel";
+    public const string ScrollAxis = InputState.ScrollWheelAxis;
 
     public LayerMask collisionLayers = Physics.AllLayers;
     public float heroHeight = 2f;

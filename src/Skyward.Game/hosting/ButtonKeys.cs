@@ -10,10 +10,13 @@ public sealed class ButtonKeys
 {
     private readonly Dictionary<KeyCode, string> _holding = new();
 
-    /// <summary>The key went down: presses the first clickable button bound to it, if any. True when one was pressed.</summary>
+    /// <summary>
+    /// The key went down: presses the first clickable button bound to it, if any, unless the menus' focus
+    /// takes the key (<see cref="MenuFocus.Claims"/>). True when one was pressed.
+    /// </summary>
     public bool KeyDown(KeyCode key)
     {
-        if (_holding.ContainsKey(key)) return false;
+        if (_holding.ContainsKey(key) || World.Current.GetSystem<MenuFocus>().Claims(key)) return false;
         foreach (var button in UiQuery.ClickableButtons())
         {
             if (button.GetComponent<HudKeyBinding>() is not { isActiveAndEnabled: true } binding) continue;

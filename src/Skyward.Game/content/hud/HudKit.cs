@@ -83,12 +83,13 @@ public static class HudKit
         return filler;
     }
 
-    /// <summary>A round icon button of the HUD with its key.</summary>
+    /// <summary>A round icon button of the HUD with its key; the menus' focus leaves it out, as its key works it.</summary>
     public static Button IconButton(string name, Transform parent, Vector2 anchor, Vector2 position, float size, SpriteShape icon,
         KeyCode key, KeyCode alternateKey = KeyCode.None)
     {
         var face = Panel(name, parent, anchor, position, new Vector2(size, size), UiPalette.Panel, SpriteShape.Circle);
         var button = face.gameObject.AddComponent<Button>();
+        button.navigable = false;
         Picture("icon", button.transform, Centre, Vector2.Zero, new Vector2(size * 0.55f, size * 0.55f), icon, HudStyle.Control);
         Keyed(button, key, alternateKey);
         return button;

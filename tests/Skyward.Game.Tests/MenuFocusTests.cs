@@ -1,0 +1,112 @@
+using Skyward.Game.Tests.Levels;
+
+namespace Skyward.Game.Tests;
+
+public class MenuFocusTests
+{
+    private static MenuFocus Focus(HeadlessGame game) => game.World.GetSystem<MenuFocus>();
+
+    private static void Tap(HeadlessGame game, KeyCode key)
+    {
+        game.Key(key, KeyAction.Tap);
+        game.Frame();
+        game.Frame();
+    }
+
+    // Taps the key until the focus is on that button, as a player watching the frame would.
+    private static void MoveTo(HeadlessGame game, string button, KeyCode key)
+    {
+        for (var taps = 0; taps < 8 && Focus(game).focused?.name != button; taps++) Tap(game, key);
+        Assert.Equal(button, Focus(game).focused?.name);
+        var frame = UiQuery.CanvasRectOf(game.Find(MenuFocus.FrameName)!)!.Value;
+        var target = UiQuery.CanvasRectOf(Focus(game).focused!)!.Value;
+        Assert.True(game.Active(MenuFocus.FrameName));
+        Assert.True(frame.xMin < target.xMin && frame.yMin < target.yMin && frame.xMax > target.xMax && frame.yMax > target.yMax,
+            $"the frame {frame} is not round {button} {target}");
+    }
+
+    private static HeadlessGame AtTheLevelSelection()
+    {
+        var game = Launch.Start(GameScenes.GamePlay, Launch.Returning(("LevelsUnlocked", 15)));
+        game.Frame();
+        game.ToLevelSelection();
+        return game;
+    }
+
+    [Theory]
+    [InlineData(KeyCode.DownArrow, KeyCode.RightArrow, KeyCode.Return)]
+    [InlineData(KeyCode.JoystickDown, KeyCode.JoystickRight, KeyCode.JoystickButton0)]
+    public void FromTheMainMenuToLevel3sObjectiveWithTheKeysAlone(KeyCode down, KeyCode right, KeyCode press)
+    {
+        using var game = Launch.Start(GameScenes.GamePlay, Launch.Returning(("LevelsUnlocked", 15), ("RobotSelectionFirstTime", 1)));
+        game.Frame();
+        Assert.Null(Focus(game).focused); // no frame until the keys are used
+
+        Tap(game, down);
+        MoveTo(game, "PlayButton", down);
+        Tap(game, press);
+        Assert.True(game.AdvanceUntil(() => game.Active("levelSelection"), 7), "Enter on Play did not lead to the level selection");
+
+        Tap(game, right);
+        MoveTo(game, "LevelCard3", right);
+        Tap(game, press);
+        Assert.True(game.Active("robotSelection"));
+
+        Tap(game, down);
+        MoveTo(game, "SelectButton", down);
+        Tap(game, press);
+        game.UntilScene(GameScenes.Loading);
+        game.UntilScene(GameScenes.GamePlay);
+        Assert.Equal(3, GameConstants.currentLevel);
+
+        Assert.True(game.AdvanceUntil(() => game.Active("objectiveDialogue"), 40), "level 3's objective did not show");
+        Tap(game, press);
+        Assert.False(game.Active("objectiveDialogue"));
+        Assert.Equal(1f, Time.timeScale);
+        // In play the focus has nothing to stop on: Tab is the weapon's key again.
+        Assert.Null(Focus(game).focused);
+        Assert.False(Focus(game).Claims(KeyCode.Tab));
+        Assert.False(game.Active(MenuFocus.FrameName));
+    }
+
+    [Fact]
+    public void ArrowsFollowTheScreenTabTheOrderAndTheListScrollsToAHiddenCard()
+    {
+        using var game = AtTheLevelSelection();
+        var list = game.Find("levelList")!.GetComponent<ScrollRect>()!;
+
+        Tap(game, KeyCode.DownArrow); // shows the focus on the first card
+        Assert.Equal("LevelCard0", Focus(game).focused?.name);
+        Tap(game, KeyCode.DownArrow);
+        Assert.Equal("LevelCard4", Focus(game).focused?.name);
+        Tap(game, KeyCode.RightArrow);
+        Assert.Equal("LevelCard5", Focus(game).focused?.name);
+        Tap(game, KeyCode.UpArrow);
+        Assert.Equal("LevelCard1", Focus(game).focused?.name);
+        Tap(game, KeyCode.Tab);
+        Assert.Equal("LevelCard2", Focus(game).focused?.name);
+
+        Assert.Equal(1f, list.verticalNormalizedPosition, 3);
+        MoveTo(game, "LevelCard14", KeyCode.DownArrow); // the fourth row starts out below the list's edge
+        Assert.True(list.verticalNormalizedPosition < 1f);
+        Assert.True(UiQuery.IsClickable(game.Find("LevelCard14")!));
+    }
+
+    [Fact]
+    public void TheMouseWheelScrollsTheListUnderThePointer()
+    {
+        using var game = AtTheLevelSelection();
+        var list = game.Find("levelList")!.GetComponent<ScrollRect>()!;
+        game.World.input.SetPointer(UiQuery.CanvasRectOf(list.gameObject)!.Value.center, false);
+
+        game.HoldAxis(InputState.ScrollWheelAxis, -2f);
+        game.Frame();
+        game.HoldAxis(InputState.ScrollWheelAxis, 0f);
+        var scrolled = list.verticalNormalizedPosition;
+        Assert.True(scrolled < 1f, "the wheel did not scroll the list down");
+
+        game.HoldAxis(InputState.ScrollWheelAxis, 5f);
+        game.Frame();
+        Assert.Equal(1f, list.verticalNormalizedPosition, 3); // back at the top, no further
+    }
+}
