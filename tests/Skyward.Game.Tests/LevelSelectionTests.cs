@@ -21,6 +21,26 @@ public class LevelSelectionTests
     private static bool Covered(HeadlessGame game, int level) => game.Active($"levelCards/LevelCard{level}/lockCover");
 
     [Theory]
+    [InlineData(0, "Level 1", "Crash at the crossing", "Best 1:23")]
+    [InlineData(2, "Level 3", "Tower fire", "Completed")] // a save from before best times were kept
+    [InlineData(3, "Level 4", "Officer down", "Best 0:59")]
+    [InlineData(5, "Level 6", "Fight in the park", "Open")]
+    [InlineData(6, "Level 7", "Kidnapped", "Locked")]
+    [InlineData(16, "Endless waves", "Robot battle", "Best wave 4")]
+    public void EachCardSaysItsNumberFromOneItsTitleAndItsState(int level, string number, string title, string state)
+    {
+        var store = Launch.Saved(("playingForTheFirstTime", 1), ("LevelsUnlocked", 5), (Skyward.Game.Missions.RobotBattleHandler.BestWaveKey, 4),
+            (MyPlayerPrefs.bestTime(0), 83.4f), (MyPlayerPrefs.bestTime(3), 59.3f));
+        using var game = AtLevelSelection(store);
+
+        string Text(string part) => game.Find($"LevelCard{level}/{part}")!.GetComponent<Text>()!.text;
+        Assert.Equal(number, Text("Number"));
+        Assert.Equal(title, Text("Title"));
+        Assert.Equal(state, Text(level == LevelTable.RobotBattle ? LevelSelectionScript.BestWaveLabel : LevelSelectionScript.StateLabel));
+        Assert.True(game.Find($"LevelCard{level}/picture")!.transform.childCount > 3, "the card has no picture of its place");
+    }
+
+    [Theory]
     [InlineData(null, 0)]
     [InlineData(5, 5)]
     [InlineData(15, 15)]

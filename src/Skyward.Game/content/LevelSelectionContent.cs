@@ -2,7 +2,8 @@ namespace Skyward.Game.Content;
 
 /// <summary>
 /// The level selection: a scroll list of seventeen cards in level order, four to a row (16 is the robot
-/// battle), each with its lock cover and the cover's watch-video button; the back button; the offline panel.
+/// battle), each with its number, title, a picture of its place and its state, under its lock cover with the
+/// cover's watch-video button; the back button; the offline panel.
 /// </summary>
 public static class LevelSelectionContent
 {
@@ -39,32 +40,36 @@ public static class LevelSelectionContent
         var content = UiKit.Group(list, "levelCards", Vector2.Zero, new Vector2(ListSize.X, rows * CardPitch.Y + 20)).GetComponent<RectTransform>()!;
         content.anchorMin = content.anchorMax = new Vector2(0.5f, 1f);
         content.pivot = new Vector2(0.5f, 1f);
-        for (var level = 0; level < count; level++)
+        foreach (var level in LevelTable.Levels)
         {
-            var column = level % Columns;
-            var row = level / Columns;
+            var column = level.number % Columns;
+            var row = level.number / Columns;
             var position = new Vector2((column - (Columns - 1) / 2f) * CardPitch.X, content.sizeDelta.Y / 2 - 10 - (row + 0.5f) * CardPitch.Y);
             Card(content.transform, selection, level, position);
         }
         return content;
     }
 
-    // A card's first child is its lock cover; the cover's second child is the card's watch-video button.
-    private static void Card(Transform parent, LevelSelectionScript selection, int level, Vector2 position)
+    // Players count the levels from 1; the card's name keeps the level's index. The lock cover lies over the
+    // rest of the card, its second child the card's watch-video button; the selection fills in the state.
+    private static void Card(Transform parent, LevelSelectionScript selection, LevelEntry level, Vector2 position)
     {
-        var battle = level > GameConstants.TotalLevels;
-        var card = UiKit.ButtonFace(parent, $"LevelCard{level}", position, CardSize, selection,
-            nameof(LevelSelectionScript.LevelCardClicked), level, battle ? Palette.RobotRed : UiPalette.Accent).transform;
+        var battle = level.number > GameConstants.TotalLevels;
+        var card = UiKit.ButtonFace(parent, $"LevelCard{level.number}", position, CardSize, selection,
+            nameof(LevelSelectionScript.LevelCardClicked), level.number, battle ? Palette.RobotRed : UiPalette.Accent).transform;
 
-        var cover = UiKit.Panel(card, "lockCover", Vector2.Zero, CardSize, UiPalette.Locked).transform;
+        UiKit.Label(card, "Number", battle ? "Endless waves" : $"Level {level.number + 1}", new Vector2(0, 58), new Vector2(210, 24), 18,
+            color: UiPalette.PanelInset);
+        var title = UiKit.Label(card, "Title", level.title, new Vector2(0, 34), new Vector2(214, 30), 24, bold: true);
+        title.resizeTextForBestFit = true;
+        title.resizeTextMaxSize = title.fontSize;
+        PlacePicture.Build(card, level.place, new Vector2(0, -10));
+        UiKit.Label(card, battle ? LevelSelectionScript.BestWaveLabel : LevelSelectionScript.StateLabel, "", new Vector2(0, -56), new Vector2(210, 26), 20, bold: true);
+
+        var cover = UiKit.Panel(card, LevelSelectionScript.CoverName, Vector2.Zero, CardSize, UiPalette.Locked).transform;
         UiKit.Icon(cover, "lockIcon", SpriteShape.Lock, new Vector2(-78, -30), new Vector2(44, 44));
-        UiKit.Button(cover, $"WatchVideoButton{level}", "Unlock", new Vector2(28, -36), new Vector2(140, 50), selection,
-            nameof(LevelSelectionScript.WatchVideoForLevels), level, SpriteShape.Star, UiPalette.Quiet);
-
-        UiKit.Label(card, "Number", battle ? "Robot battle" : $"Level {level + 1}", new Vector2(0, 34), new Vector2(210, 56),
-            battle ? 30 : 36, bold: true);
-        if (battle) UiKit.Icon(card, "Icon", SpriteShape.Robot, new Vector2(0, -30), new Vector2(56, 56));
-        if (battle) UiKit.Label(card, "BestWave", $"Best wave {PlayerPrefs.GetInt(Missions.RobotBattleHandler.BestWaveKey, 0)}", new Vector2(0, -64), new Vector2(210, 22), 18);
+        UiKit.Button(cover, $"WatchVideoButton{level.number}", "Unlock", new Vector2(28, -36), new Vector2(140, 50), selection,
+            nameof(LevelSelectionScript.WatchVideoForLevels), level.number, SpriteShape.Star, UiPalette.Quiet);
     }
 
     private static GameObject InternetPanel(Transform parent)

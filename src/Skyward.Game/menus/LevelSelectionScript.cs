@@ -3,10 +3,15 @@ namespace Skyward.Game.Menus;
 /// <summary>
 /// The level selection: one card per level, covered while the level is locked. A card that is open hands
 /// its level on to the robot selection; a locked card opens for one click after a rewarded video watched to
-/// its end. While the device is offline a panel asks for a connection.
+/// its end. While the device is offline a panel asks for a connection. Each card says its state: locked,
+/// open, or completed with the best time (a save from before best times were kept says completed alone).
 /// </summary>
 public class LevelSelectionScript : Behaviour
 {
+    public const string CoverName = "lockCover";
+    public const string StateLabel = "state";
+    public const string BestWaveLabel = "BestWave";
+
     /// <summary>
     /// A rewarded video ran to its end. Set by the rewarded-video facade's handler on the ads SDK's thread,
     /// consumed here on the main thread, hence volatile; it is the only game state an ads callback touches.
@@ -88,8 +93,19 @@ public class LevelSelectionScript : Behaviour
     private void SetCover(int card, bool covered)
     {
         if (card < 0 || card >= levelCards.childCount) return;
-        var cover = levelCards.GetChild(card).GetChild(0);
+        var face = levelCards.GetChild(card);
+        var cover = face.Find(CoverName)!;
         cover.gameObject.SetActive(covered);
         cover.GetChild(1).gameObject.SetActive(covered);
+        if (card > GameConstants.TotalLevels)
+            face.Find(BestWaveLabel)!.GetComponent<Text>()!.text = $"Best wave {PlayerPrefs.GetInt(Missions.RobotBattleHandler.BestWaveKey, 0)}";
+        else face.Find(StateLabel)!.GetComponent<Text>()!.text = covered ? "Locked" : StateOf(card);
+    }
+
+    private static string StateOf(int level)
+    {
+        var key = MyPlayerPrefs.bestTime(level);
+        if (PlayerPrefs.HasKey(key)) return $"Best {PlayTime.Text(PlayerPrefs.GetFloat(key))}";
+        return level < PlayerPrefs.GetInt(MyPlayerPrefs.LevelsUnlocked, 0) ? "Completed" : "Open";
     }
 }

@@ -22,6 +22,9 @@ public static class MyPlayerPrefs
     public static string robot4;
     public static string prev_robot;
 
+    /// <summary>The fastest win of a story level, in seconds of play (from the objective to the win).</summary>
+    public static string bestTime(int level) => $"bestTime{level}";
+
     static MyPlayerPrefs()
     {
         musicValue = "musicValue";

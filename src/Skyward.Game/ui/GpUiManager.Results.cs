@@ -24,6 +24,7 @@ public partial class GpUiManager
         PlayerPrefs.SetInt(MyPlayerPrefs.coins, coins);
         PlayerPrefs.SetInt(MyPlayerPrefs.totalCoinsEarned, PlayerPrefs.GetInt(MyPlayerPrefs.totalCoinsEarned, 0) + CoinsPerLevel);
         coinText.text = coins.ToString(CultureInfo.InvariantCulture);
+        KeepBestTime();
 
         Sound.levelCompleted = true;
         EndPlay();
@@ -32,6 +33,15 @@ public partial class GpUiManager
         DialogueAds.Show();
         StartCoroutine(ShowCoins(true));
         StartCoroutine(CallAd());
+    }
+
+    // The level's clock has run down from full at its rate since play began, so what it used is the time played.
+    private void KeepBestTime()
+    {
+        if (levelNumber > GameConstants.TotalLevels || timeDecreaseAmount <= 0f) return;
+        var played = (1f - timerFiller.fillAmount) / timeDecreaseAmount;
+        var key = MyPlayerPrefs.bestTime(levelNumber);
+        if (!PlayerPrefs.HasKey(key) || played < PlayerPrefs.GetFloat(key)) PlayerPrefs.SetFloat(key, played);
     }
 
     public void ShowLevelFailDialogue()

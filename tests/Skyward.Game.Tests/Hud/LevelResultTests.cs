@@ -29,6 +29,43 @@ public class LevelResultTests
         Assert.Equal(["HomeButton", "RestartButton", "NextButton"], stage.game.ClickableButtons());
     }
 
+    [Theory]
+    [InlineData(3, null, 30f)]
+    [InlineData(3, 50f, 30f)]
+    [InlineData(3, 20f, 20f)]
+    [InlineData(0, null, 30f)]
+    public void AWinKeepsTheFastestTimePlayedFromTheObjectiveOn(int level, float? before, float after)
+    {
+        using var stage = HudStage.Open(level, [1]);
+        if (before is { } b) PlayerPrefs.SetFloat(MyPlayerPrefs.bestTime(level), b);
+        stage.game.Advance(5); // the objective waits with the clock stopped
+        stage.Play();
+        stage.game.Advance(30);
+
+        stage.hud.ShowLevelCompleteDialogue();
+
+        Assert.Equal(after, PlayerPrefs.GetFloat(MyPlayerPrefs.bestTime(level)), 1);
+    }
+
+    [Fact]
+    public void ALostLevelAndTheRobotBattleKeepNoTime()
+    {
+        using (var stage = HudStage.Open(2, [1]))
+        {
+            stage.Play();
+            stage.game.Advance(10);
+            stage.hud.ShowLevelFailDialogue();
+            Assert.False(PlayerPrefs.HasKey(MyPlayerPrefs.bestTime(2)));
+        }
+        using (var battle = HudStage.Open(LevelTable.RobotBattle, [1]))
+        {
+            battle.Play();
+            battle.game.Advance(10);
+            battle.hud.ShowLevelCompleteDialogue();
+            Assert.False(PlayerPrefs.HasKey(MyPlayerPrefs.bestTime(LevelTable.RobotBattle)));
+        }
+    }
+
     [Fact]
     public void TheCoinsShowTwoSecondsAfterTheDialogue()
     {
