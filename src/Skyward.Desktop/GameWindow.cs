@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Skyward.Desktop;
 
 /// <summary>
-/// The window: opened at the asked size (resizable, F11 full screen, F12 screenshot into the save folder),
+/// The window: opened at the asked size (resizable, F3 frame rate, F11 full screen, F12 screenshot into the save folder),
 /// presenting one painted frame at a time. Disposing it closes it.
 /// </summary>
 public sealed class GameWindow : IDisposable
@@ -13,6 +13,7 @@ public sealed class GameWindow : IDisposable
 
     private readonly ScreenshotTaker _screenshots;
     private readonly DirectoryInfo _scratch;
+    private readonly FrameRateReadout _frameRate = new();
     private int _frames;
 
     private GameWindow(ScreenshotTaker screenshots, DirectoryInfo scratch)
@@ -66,11 +67,12 @@ public sealed class GameWindow : IDisposable
 
     public Vector2 size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    /// <summary>F11 and F12, read before the frame's input goes to the game.</summary>
+    /// <summary>F3, F11 and F12, read before the frame's input goes to the game.</summary>
     public void HandleWindowKeys()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) _screenshots.RequestInFolder();
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) _frameRate.Toggle();
     }
 
     /// <summary>Saves the next presented frame at this path.</summary>
@@ -81,6 +83,7 @@ public sealed class GameWindow : IDisposable
     {
         Raylib.BeginDrawing();
         painter.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _frameRate.Frame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.EndDrawing();
         if (++_frames == 1) Log.Write($"First frame presented {StartUpMilliseconds():F0} ms after the process started");
         return _screenshots.SaveIfRequested();

@@ -23,6 +23,7 @@ internal sealed unsafe class MeshBatch : IDisposable
     private readonly uint* _colors;
     private readonly Vector4* _emissions;
     private readonly ushort* _indices;
+    private readonly VertexArrays _arrays;
     private ShaderProgram? _program;
     private bool _lit;
     private int _count;
@@ -44,6 +45,7 @@ internal sealed unsafe class MeshBatch : IDisposable
         _colors = (uint*)staging.Colors;
         _emissions = (Vector4*)staging.Tangents;
         _indices = staging.Indices;
+        _arrays = new VertexArrays(_positions, _uvs, _normals, _colors, _emissions, _indices);
     }
 
     /// <summary>Call once a frame before the first draw: the frame's draws take the buffers from the first again.</summary>
@@ -81,31 +83,9 @@ internal sealed unsafe class MeshBatch : IDisposable
     {
         var range = data.Part(part);
         Reserve(range.vertexCount, range.indexCount);
-        Matrix4x4.Invert(world, out var inverse);
-        var normalMatrix = Matrix4x4.Transpose(inverse);
-        var positions = data.Positions;
-        var normals = data.Normals;
-        var uvs = data.Uvs;
-        var uAxes = data.UAxes;
-        var vAxes = data.VAxes;
-        var o = _count;
-        var end = range.firstVertex + range.vertexCount;
-        for (var i = range.firstVertex; i < end; i++, o++)
-        {
-            _positions[o] = Vector3.Transform(positions[i], world);
-            _normals[o] = Vector3.Normalize(Vector3.TransformNormal(normals[i], normalMatrix));
-            var t = uvs[i];
-            if (uv.perMetre)
-                t *= new Vector2(Vector3.TransformNormal(uAxes[i], world).Length(), Vector3.TransformNormal(vAxes[i], world).Length());
-            _uvs[o] = t * uv.scale + uv.offset;
-            _colors[o] = color;
-            _emissions[o] = emission;
-        }
-        var shift = _count - range.firstVertex;
-        var indices = data.Indices.Slice(range.firstIndex, range.indexCount);
-        for (var i = 0; i < indices.Length; i++) _indices[_indexCount + i] = (ushort)(indices[i] + shift);
-        _indexCount += indices.Length;
-        _count = o;
+        _arrays.WritePart(_count, _indexCount, data, part, world, color, emission, uv);
+        _count += range.vertexCount;
+        _indexCount += range.indexCount;
     }
 
     /// <summary>Adds a textured quad; corners go round counter-clockwise as seen (bottom-left first), with

@@ -16,6 +16,7 @@ public sealed class WorldRenderer(World world) : IScenePainter
     private readonly SkyPainter _sky = new();
     private readonly TextureCache _textures = new();
     private readonly MeshBatch _batch = new();
+    private readonly StaticScenery _scenery = new();
     private readonly ParticlePainter _particles = new();
     private readonly TrailPainter _trails = new();
     private readonly FrameView _view = new();
@@ -40,8 +41,13 @@ public sealed class WorldRenderer(World world) : IScenePainter
         _lit.Set("ambientSky", RenderSettings.ambientLight);
         _lit.Set("ambientGround", RenderSettings.ambientGroundColor);
         SetFog(_lit, _view);
+        // opaque parts cover what is behind them: no blending, which the software rasterizer pays for per pixel
+        Rlgl.DisableColorBlend();
+        _scenery.Update(scene, _textures);
+        _scenery.Draw(_view, _lit);
         var (opaque, seeThrough) = Collect(scene);
         DrawSorted(_opaque, opaque, DrawItem.ByTexture);
+        Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         _sky.Draw(_batch, _textures.White, _view, -lightDir, lightColor);
         DrawSorted(_seeThrough, seeThrough, DrawItem.FarthestFirst);
@@ -90,6 +96,8 @@ public sealed class WorldRenderer(World world) : IScenePainter
         int opaque = 0, seeThrough = 0;
         foreach (var r in scene.Renderers)
         {
+            // the static parts are drawn merged, all but the see-through ones
+            if (r.drawnStatic && !HasSeeThrough(r)) continue;
             var data = PrimitiveGeometry.Get(r.mesh);
             var world = r.transform.localToWorldMatrix;
             var centre = world.Translation;
@@ -100,6 +108,7 @@ public sealed class WorldRenderer(World world) : IScenePainter
             for (var part = 0; part < data.partCount; part++)
             {
                 var material = r.MaterialFor(part);
+                if (r.drawnStatic && material is not { isTransparent: true }) continue;
                 var item = new DrawItem
                 {
                     renderer = r,
@@ -114,6 +123,13 @@ public sealed class WorldRenderer(World world) : IScenePainter
             }
         }
         return (opaque, seeThrough);
+    }
+
+    private static bool HasSeeThrough(Renderer r)
+    {
+        foreach (var m in r.materials)
+            if (m is { isTransparent: true }) return true;
+        return false;
     }
 
     private static void Append(ref DrawItem[] items, ref int count, in DrawItem item)
@@ -184,6 +200,7 @@ public sealed class WorldRenderer(World world) : IScenePainter
     public void Dispose()
     {
         _batch.Dispose();
+        _scenery.Dispose();
         _textures.Dispose();
         _sky.Dispose();
         _lit.Dispose();

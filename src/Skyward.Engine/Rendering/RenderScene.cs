@@ -10,6 +10,7 @@ public sealed class RenderScene : EngineSystem
     private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
     private readonly List<Renderer> _renderers = new(1024);
+    private readonly List<Renderer> _static = new(1024);
     private readonly List<ParticleEffect> _effects = new();
     private readonly List<TrailRenderer> _trails = new();
     private long _enableCounter;
@@ -19,6 +20,12 @@ public sealed class RenderScene : EngineSystem
     public IReadOnlyList<Camera> Cameras => _cameras;
     public IReadOnlyList<Light> Lights => _lights;
     public IReadOnlyList<Renderer> Renderers => _renderers;
+
+    /// <summary>The enabled renderers marked static (see <see cref="Renderer.isStatic"/>), in no particular order.</summary>
+    public IReadOnlyList<Renderer> StaticRenderers => _static;
+
+    /// <summary>Goes up whenever a static renderer is enabled or disabled: what was merged from them is stale.</summary>
+    public int staticVersion { get; private set; }
     public IReadOnlyList<ParticleEffect> Effects => _effects;
     public IReadOnlyList<TrailRenderer> Trails => _trails;
 
@@ -60,8 +67,28 @@ public sealed class RenderScene : EngineSystem
     internal void Remove(Camera camera) => _cameras.Remove(camera);
     internal void Add(Light light) => _lights.Add(light);
     internal void Remove(Light light) => _lights.Remove(light);
-    internal void Add(Renderer renderer) => _renderers.Add(renderer);
-    internal void Remove(Renderer renderer) => _renderers.Remove(renderer);
+    internal void Add(Renderer renderer)
+    {
+        _renderers.Add(renderer);
+        renderer.staticSlot = -1;
+        if (!renderer.isStatic) return;
+        renderer.staticSlot = _static.Count;
+        _static.Add(renderer);
+        staticVersion++;
+    }
+
+    internal void Remove(Renderer renderer)
+    {
+        _renderers.Remove(renderer);
+        if (renderer.staticSlot < 0) return;
+        // the last one takes its place, so a scene of thousands goes in linear time
+        var last = _static[^1];
+        _static[renderer.staticSlot] = last;
+        last.staticSlot = renderer.staticSlot;
+        _static.RemoveAt(_static.Count - 1);
+        renderer.staticSlot = -1;
+        staticVersion++;
+    }
     internal void Add(ParticleEffect effect) => _effects.Add(effect);
     internal void Remove(ParticleEffect effect) => _effects.Remove(effect);
     internal void Add(TrailRenderer trail) => _trails.Add(trail);

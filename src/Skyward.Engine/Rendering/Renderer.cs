@@ -9,6 +9,19 @@ public abstract class Renderer : Behaviour
     public PrimitiveMesh mesh = PrimitiveMesh.Cube;
     public Material[] materials = [];
 
+    /// <summary>
+    /// Set by the content, before the renderer is first enabled, on parts that never move, change shape or
+    /// change material once their scene is built (buildings, roads, street furniture): the window draws those
+    /// merged with the others near them. Enabling and disabling one still shows and hides it.
+    /// </summary>
+    public bool isStatic;
+
+    // Where it stands in the render scene's list of static renderers, or -1.
+    internal int staticSlot = -1;
+
+    /// <summary>Drawn with the static parts: it was static when it was enabled.</summary>
+    public bool drawnStatic => staticSlot >= 0;
+
     /// <summary>Kept for content written with shadows in mind; the renderer casts none.</summary>
     public bool castShadows = true;
 

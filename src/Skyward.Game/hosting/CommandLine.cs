@@ -35,7 +35,7 @@ public static class CommandLine
           --bench-direct          benchmark: issue the same primitives straight to Raylib
           --version               print the version
           --help                  show this text
-        Keys: F11 full screen, F12 screenshot into the save folder, Escape back or pause.
+        Keys: F3 frame rate, F11 full screen, F12 screenshot into the save folder, Escape back or pause.
         """;
 
     public static (LaunchOptions? options, string? error) Parse(IReadOnlyList<string> args)

@@ -22,6 +22,35 @@ public class RenderSceneTests
     }
 
     [Fact]
+    public void StaticRenderersAreListedWhileEnabledAndEachChangeIsCounted()
+    {
+        var scene = RenderScene.Current;
+        var parts = Enumerable.Range(0, 5).Select(i =>
+        {
+            var go = new GameObject($"wall {i}");
+            go.SetActive(false);
+            var r = go.AddComponent<MeshRenderer>();
+            r.isStatic = i != 2;
+            go.SetActive(true);
+            return (Renderer)r;
+        }).ToArray();
+        var moving = parts[2];
+        Assert.Equal(parts.Except([moving]).ToHashSet(), scene.StaticRenderers.ToHashSet());
+        Assert.False(moving.drawnStatic);
+
+        var version = scene.staticVersion;
+        parts[0].enabled = false;
+        EngineObject.DestroyImmediate(parts[3].gameObject);
+        moving.enabled = false;
+        Assert.Equal(version + 2, scene.staticVersion);
+        Assert.Equal([parts[1], parts[4]], scene.StaticRenderers.OrderBy(r => r.name));
+        parts[0].enabled = true;
+        Assert.Equal([parts[0], parts[1], parts[4]], scene.StaticRenderers.OrderBy(r => r.name));
+        Assert.All(scene.StaticRenderers, r => Assert.True(r.drawnStatic));
+        Assert.False(parts[3].drawnStatic);
+    }
+
+    [Fact]
     public void TemplatesAreNeverDrawnButTheirCopiesAre()
     {
         var template = GameObject.CreateTemplate("car");

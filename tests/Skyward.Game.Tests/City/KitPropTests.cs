@@ -14,6 +14,24 @@ public class KitPropTests
     }
 
     [Fact]
+    public void MarkingStaticLeavesOutWhatMovesAndEverythingUnderIt()
+    {
+        var city = CityStage.City();
+        Assert.All(city.Buildings(), b => Assert.All(b.building.GetComponentsInChildren<Renderer>(true), r => Assert.True(r.isStatic, r.name)));
+
+        var root = new GameObject("stage").transform;
+        var wall = Kit.Solid(Kit.Part(root, "wall", PrimitiveMesh.Cube, Vector3.Zero, Vector3.One));
+        var lamp = Kit.Part(Kit.Group(root, "lamps").transform, "lamp", PrimitiveMesh.Cylinder, Vector3.Zero, Vector3.One);
+        var car = Kit.TrafficCar(root, "car", CityMap.Waypoints(city.Root, "LoopCentral"), 0, 12f, CarPaint.Yellow);
+        Kit.MarkStatic(root.gameObject);
+
+        Assert.True(wall.GetComponent<Renderer>()!.isStatic);
+        Assert.True(lamp.GetComponent<Renderer>()!.isStatic);
+        Assert.NotEmpty(car.GetComponentsInChildren<Renderer>(true));
+        Assert.All(car.GetComponentsInChildren<Renderer>(true), r => Assert.False(r.isStatic, r.name));
+    }
+
+    [Fact]
     public void ATrafficCarDrivesItsLoopFromWhereItStartsAndNeverLeavesTheRoad()
     {
         var city = CityStage.City();

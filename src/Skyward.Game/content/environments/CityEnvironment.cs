@@ -35,6 +35,7 @@ public static class CityEnvironment
         StreetFurniture(Kit.Group(root, "StreetLights").transform, Kit.Group(root, "StreetTrees").transform);
         Routes(Kit.Group(root, CityMap.TrafficLoopsName).transform, CityMap.TrafficLoops);
         Routes(Kit.Group(root, CityMap.WalksName).transform, CityMap.Walks);
+        Kit.MarkStatic(city);
         return city;
     }
 

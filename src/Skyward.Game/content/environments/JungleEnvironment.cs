@@ -29,6 +29,7 @@ public static class JungleEnvironment
         Trees(trees);
         Grove(trees);
         Hills(Kit.Group(root, "Hills").transform);
+        Kit.MarkStatic(jungle);
         return jungle;
     }
 

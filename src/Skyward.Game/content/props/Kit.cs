@@ -66,6 +66,18 @@ public static partial class Kit
         return part;
     }
 
+    /// <summary>
+    /// Marks the drawn parts of a finished environment static, so the window draws them merged. A part under
+    /// anything that runs or moves (an animation, a path follower, a body) is left as it is.
+    /// </summary>
+    public static void MarkStatic(GameObject root)
+    {
+        foreach (var c in root.GetComponents<Component>())
+            if (c is not (Transform or Renderer or Collider or Light or ParticleEffect)) return;
+        foreach (var r in root.GetComponents<Renderer>()) r.isStatic = true;
+        foreach (var child in root.transform.children) MarkStatic(child.gameObject);
+    }
+
     /// <summary>Adds a component and fills it in before it wakes, as a scene file would, even under a live parent.</summary>
     private static T Configured<T>(GameObject go, Action<T> fill) where T : Component, new()
     {

@@ -1,0 +1,87 @@
+namespace Skyward.Desktop.Rendering;
+
+/// <summary>
+/// The world's static renderers (see <see cref="Renderer.isStatic"/>) drawn as the GPU wants them: their
+/// opaque parts merged once per city cell and texture, one draw per merged chunk in view. When static
+/// renderers come or go, only the chunks whose parts changed are merged again.
+/// </summary>
+internal sealed class StaticScenery : IDisposable
+{
+    private const float CellSize = 160f;
+
+    private Dictionary<(int x, int z, uint texture), StaticChunk> _chunks = new();
+    private StaticChunk[] _drawOrder = [];
+    private StaticChunk[] _inView = [];
+    private float[] _distances = [];
+    private RenderScene? _builtFrom;
+    private int _builtVersion;
+
+    /// <summary>Merges again what changed since the last frame.</summary>
+    public void Update(RenderScene scene, TextureCache textures)
+    {
+        if (scene == _builtFrom && scene.staticVersion == _builtVersion) return;
+        _builtFrom = scene;
+        _builtVersion = scene.staticVersion;
+
+        var groups = new Dictionary<(int x, int z, uint texture), (List<StaticPart> parts, Raylib_cs.Texture2D texture)>();
+        foreach (var r in scene.StaticRenderers)
+        {
+            var world = r.transform.localToWorldMatrix;
+            var cell = ((int)MathF.Floor(world.M41 / CellSize), (int)MathF.Floor(world.M43 / CellSize));
+            // merged once for every distance, so round shapes keep their finest outline
+            var data = PrimitiveGeometry.Get(r.mesh, PrimitiveGeometry.DetailLevels - 1);
+            for (var part = 0; part < data.partCount; part++)
+            {
+                var material = r.MaterialFor(part);
+                if (material is { isTransparent: true }) continue; // drawn with the others, farthest first
+                var texture = textures.Get(material?.mainTexture);
+                var key = (cell.Item1, cell.Item2, texture.Id);
+                if (!groups.TryGetValue(key, out var group)) groups[key] = group = (new List<StaticPart>(), texture);
+                var e = material?.emission ?? Engine.Maths.Color.black;
+                group.parts.Add(new StaticPart(r, part, data, world, MeshBatch.Pack(material?.color ?? Palette.MissingMaterial),
+                    new Vector4(e.r, e.g, e.b, 0f), UvMapping.Of(material)));
+            }
+        }
+
+        var chunks = new Dictionary<(int x, int z, uint texture), StaticChunk>();
+        foreach (var (key, group) in groups)
+        {
+            if (_chunks.Remove(key, out var kept) && kept.parts.SequenceEqual(group.parts))
+            {
+                chunks[key] = kept;
+                continue;
+            }
+            kept?.Dispose();
+            chunks[key] = new StaticChunk(group.parts, group.texture);
+        }
+        foreach (var gone in _chunks.Values) gone.Dispose();
+        _chunks = chunks;
+        // grouped by texture, as the other opaque parts are drawn
+        _drawOrder = [.. chunks.Values];
+        _inView = new StaticChunk[_drawOrder.Length];
+        _distances = new float[_drawOrder.Length];
+        Log.Write($"Static scenery: {scene.StaticRenderers.Count} renderers in {_drawOrder.Length} chunks of {_drawOrder.Sum(c => c.vertexCount)} vertices");
+    }
+
+    /// <summary>Draws the chunks in view, nearest first, so what they hide is never shaded.</summary>
+    public void Draw(FrameView view, ShaderProgram lit)
+    {
+        var seen = 0;
+        foreach (var chunk in _drawOrder)
+        {
+            if (!view.Sees(chunk.centre, chunk.radius)) continue;
+            _inView[seen] = chunk;
+            _distances[seen++] = Vector3.DistanceSquared(view.position, chunk.centre) - chunk.radius * chunk.radius;
+        }
+        Array.Sort(_distances, _inView, 0, seen);
+        for (var i = 0; i < seen; i++) _inView[i].Draw(lit);
+        Array.Clear(_inView, 0, seen);
+    }
+
+    public void Dispose()
+    {
+        foreach (var chunk in _chunks.Values) chunk.Dispose();
+        _chunks.Clear();
+        _drawOrder = [];
+    }
+}
