@@ -276,6 +276,9 @@ public sealed class EventSystem : EngineSystem
         return null;
     }
 
+    /// <summary>The widget that takes a drag pressed on this object, here or above.</summary>
+    internal static Behaviour? FindDragHandler(GameObject? hit) => FindHandler<IDragHandler>(hit);
+
     private static Behaviour? FindHandler<T>(GameObject? hit) where T : class
     {
         for (var t = hit?.transform; t is not null; t = t.parent)

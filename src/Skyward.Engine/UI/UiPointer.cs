@@ -13,9 +13,14 @@ public sealed class UiPointer : EngineSystem
     {
         public readonly int id = id;
         public readonly string button = button;
-        public readonly Vector2 position = position;
+        public Vector2 position = position;
         public bool down;
         public bool lift = liftAfterDown;
+        public bool up;
+
+        // A drag: the finger moves by this much in each of the next frames before it lifts.
+        public Vector2 step;
+        public int moves;
     }
 
     private readonly List<Finger> _fingers = new();
@@ -26,7 +31,7 @@ public sealed class UiPointer : EngineSystem
     public override int Order => -200;
 
     /// <summary>Nothing is still to be put down or lifted: every click has finished.</summary>
-    public bool isIdle => _fingers.TrueForAll(f => f.down && !f.lift);
+    public bool isIdle => _fingers.TrueForAll(f => f.down && !f.lift && f.moves == 0);
 
     /// <summary>Down in the next frame, up in the one after.</summary>
     public void Click(string name) => PutDown(name, liftAfterDown: true);
@@ -49,16 +54,39 @@ public sealed class UiPointer : EngineSystem
         finger.lift = true;
     }
 
+    /// <summary>
+    /// A finger down on the widget NAME (see <see cref="UiQuery.DragPoint"/>) in the next frame, moved <paramref name="by"/> (canvas
+    /// units) in even steps over the <paramref name="frames"/> after it, and lifted in the frame after that.
+    /// </summary>
+    public void Drag(string name, Vector2 by, int frames)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(frames, 1);
+        var go = GameObject.Find(name) ?? throw new InvalidOperationException($"no active object '{name}'");
+        if (UiQuery.WhyNotDraggable(go) is { } reason) throw new InvalidOperationException(reason);
+        _fingers.Add(new Finger(_nextId++, name, UiQuery.DragPoint(go)!.Value, liftAfterDown: true) { step = by / frames, moves = frames });
+    }
+
     public override void OnInput()
     {
         if (_fingers.Count == 0 && _touches.Count == 0) return;
         _touches.Clear();
         foreach (var f in _fingers)
         {
-            var phase = !f.down ? TouchPhase.Began : f.lift ? TouchPhase.Ended : TouchPhase.Stationary;
-            _touches.Add(new Touch(f.id, f.position, Vector2.Zero, phase));
+            var delta = Vector2.Zero;
+            TouchPhase phase;
+            if (!f.down) phase = TouchPhase.Began;
+            else if (f.moves > 0)
+            {
+                delta = f.step;
+                f.position += delta;
+                f.moves--;
+                phase = TouchPhase.Moved;
+            }
+            else phase = f.lift ? TouchPhase.Ended : TouchPhase.Stationary;
+            f.up = phase == TouchPhase.Ended;
+            _touches.Add(new Touch(f.id, f.position, delta, phase));
         }
-        _fingers.RemoveAll(f => f.down && f.lift);
+        _fingers.RemoveAll(f => f.up);
         foreach (var f in _fingers) f.down = true;
         world.input.SetTouches(_touches);
     }

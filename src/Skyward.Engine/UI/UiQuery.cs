@@ -27,6 +27,57 @@ public static class UiQuery
         return null;
     }
 
+    /// <summary>
+    /// Null when a finger could take the widget and drag it (a stick, a look pad, a slider, a scrolling list):
+    /// it is active and enabled, no overlay blocks input, and a press lands on it somewhere (see
+    /// <see cref="DragPoint"/>). Otherwise the reason.
+    /// </summary>
+    public static string? WhyNotDraggable(GameObject go)
+    {
+        if (!go.activeInHierarchy) return $"'{go.name}' is not active";
+        if (Draggable(go) is not { } widget) return $"'{go.name}' cannot be dragged";
+        if (EventSystem.current.inputBlocked) return "input is blocked by a full-screen overlay";
+        if (ClickPoint(go) is null) return $"'{go.name}' is off screen or clipped away";
+        return DragPoint(go) is null ? $"'{go.name}' is covered everywhere a finger could take it" : null;
+    }
+
+    /// <summary>
+    /// Where a finger takes the widget: its visible centre, or else the first point of an even grid over its
+    /// visible part where a press lands on it (a big look pad has buttons lying over its middle).
+    /// </summary>
+    public static Vector2? DragPoint(GameObject go)
+    {
+        if (Draggable(go) is not { } widget || ClickPoint(go) is not { } centre) return null;
+        var events = EventSystem.current;
+        if (ReferenceEquals(EventSystem.FindDragHandler(events.RaycastTop(centre)?.gameObject), widget)) return centre;
+        var visible = VisibleRect(go)!.Value;
+        const int Grid = 6;
+        for (var row = 0; row < Grid; row++)
+            for (var column = 0; column < Grid; column++)
+            {
+                var point = new Vector2(visible.x + visible.width * (column + 0.5f) / Grid, visible.y + visible.height * (row + 0.5f) / Grid);
+                if (ReferenceEquals(EventSystem.FindDragHandler(events.RaycastTop(point)?.gameObject), widget)) return point;
+            }
+        return null;
+    }
+
+    /// <summary>Every widget a finger could drag now, in hierarchy order (surviving objects first).</summary>
+    public static List<GameObject> DraggableWidgets()
+    {
+        var list = new List<GameObject>();
+        foreach (var behaviour in World.Current.FindObjectsOfType<Behaviour>(includeInactive: false))
+            if (behaviour is IDragHandler && (list.Count == 0 || list[^1] != behaviour.gameObject) && WhyNotDraggable(behaviour.gameObject) is null)
+                list.Add(behaviour.gameObject);
+        return list;
+    }
+
+    private static Behaviour? Draggable(GameObject go)
+    {
+        foreach (var component in go.components)
+            if (component is Behaviour { isActiveAndEnabled: true } b and IDragHandler) return b;
+        return null;
+    }
+
     /// <summary>Every clickable button, in hierarchy order (surviving objects first).</summary>
     public static List<GameObject> ClickableButtons()
     {
@@ -37,12 +88,15 @@ public static class UiQuery
     }
 
     /// <summary>The centre of the part of the object's rect that is on screen and not clipped away, if any.</summary>
-    public static Vector2? ClickPoint(GameObject go)
+    public static Vector2? ClickPoint(GameObject go) => VisibleRect(go) is { } visible ? visible.center : null;
+
+    // The part of the object's rect on screen and not clipped away, if any.
+    private static Rect? VisibleRect(GameObject go)
     {
         if (go.GetComponent<RectTransform>() is not { } rt) return null;
         var screen = EventSystem.current.screenSize;
         var visible = rt.GetCanvasRect().Intersect(new Rect(0f, 0f, screen.X, screen.Y));
         if (Mask.ClipRectAt(go) is { } clip) visible = visible.Intersect(clip);
-        return visible.width > 0f && visible.height > 0f ? visible.center : null;
+        return visible.width > 0f && visible.height > 0f ? visible : null;
     }
 }

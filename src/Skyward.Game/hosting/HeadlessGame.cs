@@ -143,6 +143,18 @@ public sealed class HeadlessGame : IDisposable
         Frame();
     }
 
+    /// <summary>
+    /// A finger down on the widget of that name (a stick, a look pad, a slider, a list) in the next frame,
+    /// moved <paramref name="by"/> canvas units over <paramref name="seconds"/> and lifted; every frame of it is
+    /// run. A widget a player could not drag throws <see cref="InvalidOperationException"/> saying why.
+    /// </summary>
+    public void Drag(string name, Vector2 by, double seconds)
+    {
+        var moves = Math.Max(1, FramesFor(seconds));
+        Pointer.Drag(name, by, moves);
+        AdvanceFrames(moves + 2);
+    }
+
     /// <summary>Closes what the ads stand-in shows full-screen, as the player's close button does; false when nothing is up.</summary>
     public bool CloseAd()
     {

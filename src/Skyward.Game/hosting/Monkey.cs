@@ -4,8 +4,8 @@ namespace Skyward.Game.Hosting;
 
 /// <summary>
 /// Plays the real game at random for a number of seconds of game time, as a player who tries whatever is
-/// there: a button a player could press now (what a scenario's list prints), a key, an axis held a while, a
-/// wait, closing an ad. Every move is a line of the scenario language, played through the scenario runner,
+/// there: a button a player could press now (what a scenario's list prints), a key, a drag on the stick, the
+/// look pad or another widget a finger could take, an axis held a while, a wait, closing an ad. Every move is a line of the scenario language, played through the scenario runner,
 /// so the moves so far are a scenario that replays them. When the game quits it is started again on the
 /// same save. It stops at the first fault: an exception in a hook or any other error line in the log, a
 /// save that does not read back as what the game holds, coins or coins earned below 0, levels unlocked
@@ -161,7 +161,14 @@ public sealed class Monkey(LaunchOptions options, TextWriter output, TextWriter 
             yield return Wait(0.05, 2);
             yield return $"key {key} up";
         }
-        else if (roll < 0.85)
+        else if (roll < 0.8 && UiQuery.DraggableWidgets() is { Count: > 0 } widgets
+            && PathOf(widgets[_random.Next(widgets.Count)]) is { } widget)
+        {
+            _presses++;
+            yield return string.Create(CultureInfo.InvariantCulture,
+                $"drag {widget} {_random.Next(-250, 251)} {_random.Next(-250, 251)} {0.1 + _random.NextDouble() * 1.4:0.##}");
+        }
+        else if (roll < 0.88)
         {
             var axis = Axes[_random.Next(Axes.Length)];
             yield return string.Create(CultureInfo.InvariantCulture, $"axis {axis} {_random.NextDouble() * 2 - 1:0.##}");
@@ -178,13 +185,13 @@ public sealed class Monkey(LaunchOptions options, TextWriter output, TextWriter 
         string.Create(CultureInfo.InvariantCulture, $"wait {least + _random.NextDouble() * (most - least):0.##}");
 
     /// <summary>The shortest path from the object up through its parents that names this very object, quoted if need be.</summary>
-    private static string? PathOf(GameObject button)
+    private static string? PathOf(GameObject widget)
     {
-        var path = button.name;
-        for (var parent = button.transform.parent; ; parent = parent.parent)
+        var path = widget.name;
+        for (var parent = widget.transform.parent; ; parent = parent.parent)
         {
             if (path.Contains('"', StringComparison.Ordinal) || path.Contains('#', StringComparison.Ordinal)) return null;
-            if (ReferenceEquals(GameObject.Find(path), button)) return path.Contains(' ', StringComparison.Ordinal) ? $"\"{path}\"" : path;
+            if (ReferenceEquals(GameObject.Find(path), widget)) return path.Contains(' ', StringComparison.Ordinal) ? $"\"{path}\"" : path;
             if (parent is null) return null;
             path = $"{parent.name}/{path}";
         }

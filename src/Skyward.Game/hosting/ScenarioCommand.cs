@@ -8,6 +8,7 @@ public enum ScenarioCommand
     Click,
     Press,
     Release,
+    Drag,
     Key,
     Axis,
     SteerTo,

@@ -47,6 +47,8 @@ public sealed class ScenarioRunner(HeadlessGame game, IScenarioScreen screen, Te
                 return Stopped() ?? Act(() => game.Press(step.subject));
             case ScenarioCommand.Release:
                 return Stopped() ?? Act(() => game.Release(step.subject));
+            case ScenarioCommand.Drag:
+                return Stopped() ?? Act(() => game.Drag(step.subject, step.by, step.seconds));
             case ScenarioCommand.Key:
                 // The key changes in the next frame, which is run, so what it does can be expected at once.
                 game.Key(step.key, step.keyAction);

@@ -11,6 +11,13 @@ public static class ScenarioScript
 {
     public const double DefaultTimeout = 60;
 
+    /// <summary>How long a drag takes when its line does not say.</summary>
+    public const double DefaultDragSeconds = 0.5;
+
+    // A drag is a gesture: longer than this, or farther than the canvas is wide many times over, is a typo.
+    private const double MaxDragSeconds = 60;
+    private const float MaxDragDistance = 10_000f;
+
     private readonly record struct Word(string text, bool quoted, int start);
 
     // How many words each condition takes after its kind; text and log end in free text.
@@ -60,6 +67,7 @@ public static class ScenarioScript
             "click" => new ScenarioStep(line, ScenarioCommand.Click, Name(rest, "click NAME")),
             "press" => new ScenarioStep(line, ScenarioCommand.Press, Name(rest, "press NAME")),
             "release" => new ScenarioStep(line, ScenarioCommand.Release, Name(rest, "release NAME")),
+            "drag" => Drag(line, rest),
             "key" => Key(line, rest),
             "axis" => Axis(line, rest),
             "steer-to" => SteerTo(line, rest),
@@ -97,6 +105,30 @@ public static class ScenarioScript
             _ => throw new FormatException($"key {words[0].text} takes down, up or tap, not '{words[1].text}'"),
         };
         return new ScenarioStep(line, ScenarioCommand.Key, words[0].text) { key = key, keyAction = action };
+    }
+
+    private static ScenarioStep Drag(int line, string rest)
+    {
+        const string form = "drag NAME DX DY [S]";
+        var words = Words(rest);
+        var numbers = 0;
+        while (numbers < 3 && numbers < words.Count - 1 && IsNumber(words[^(numbers + 1)])) numbers++;
+        if (numbers < 2) throw new FormatException($"drag takes a name and how far across and down, in canvas units: {form}");
+        var seconds = numbers == 3 ? Seconds(words[^1].text) : DefaultDragSeconds;
+        if (seconds is <= 0 or > MaxDragSeconds)
+            throw new FormatException(string.Create(CultureInfo.InvariantCulture, $"a drag takes more than 0 and at most {MaxDragSeconds} s: {form}"));
+        var across = Distance(words[^numbers].text);
+        var down = Distance(words[^(numbers - 1)].text);
+        var name = Unquote(rest[..words[^numbers].start].Trim());
+        return new ScenarioStep(line, ScenarioCommand.Drag, name) { by = new Vector2(across, down), seconds = seconds };
+    }
+
+    private static float Distance(string text)
+    {
+        var d = float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+        return float.IsFinite(d) && MathF.Abs(d) <= MaxDragDistance
+            ? d
+            : throw new FormatException(string.Create(CultureInfo.InvariantCulture, $"a drag goes at most {MaxDragDistance} canvas units each way, not '{text}'"));
     }
 
     private static ScenarioStep Axis(int line, string rest)

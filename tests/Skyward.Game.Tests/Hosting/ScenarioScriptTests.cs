@@ -66,6 +66,18 @@ public class ScenarioScriptTests
         Assert.Equal((ScenarioCommand.Axis, axis, value), (step.command, step.subject, step.value));
     }
 
+    [Theory]
+    [InlineData("drag joystick 60 -40", "joystick", 60f, -40f, 0.5)]
+    [InlineData("drag touchPad -200 0 1.25", "touchPad", -200f, 0f, 1.25)]
+    [InlineData("drag \"look pad\" 1.5 2", "look pad", 1.5f, 2f, 0.5)]
+    [InlineData("drag settingsPanel/musicSlider 100 0 0.2", "settingsPanel/musicSlider", 100f, 0f, 0.2)]
+    public void ADragNamesItsWidgetHowFarAndHowLong(string line, string widget, float across, float down, double seconds)
+    {
+        var step = One(line);
+
+        Assert.Equal((ScenarioCommand.Drag, widget, new Vector2(across, down), seconds), (step.command, step.subject, step.by, step.seconds));
+    }
+
     [Fact]
     public void CommentsAndBlankLinesAreSkippedAndStepsKeepTheirLineNumbers()
     {
@@ -99,6 +111,12 @@ public class ScenarioScriptTests
     [InlineData("list all", "takes nothing after it")]
     [InlineData("screenshot", "a name is missing")]
     [InlineData("steer-to", "a name is missing")]
+    [InlineData("drag joystick", "drag NAME DX DY [S]")]
+    [InlineData("drag joystick 10", "drag NAME DX DY [S]")]
+    [InlineData("drag 10 20", "drag NAME DX DY [S]")]
+    [InlineData("drag joystick 10 20 0", "more than 0 and at most 60 s")]
+    [InlineData("drag joystick 10 20 1e300", "more than 0 and at most 60 s")]
+    [InlineData("drag joystick 1e9 0", "at most 10000 canvas units")]
     public void ALineThatDoesNotReadNamesItsFileLineAndReason(string line, string reason)
     {
         var e = Assert.Throws<ScenarioSyntaxException>(() => ScenarioScript.Parse($"wait 1\n# fine so far\n{line}\nwait 1", "menu.txt"));

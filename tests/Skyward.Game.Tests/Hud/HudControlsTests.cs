@@ -124,6 +124,27 @@ public class HudControlsTests
         Assert.False(stage.hud.inPickingPosition);
     }
 
+    [Theory]
+    [InlineData("drag joystick 60 0", "Horizontal", 1)]
+    [InlineData("drag joystick -60 0 1", "Horizontal", -1)]
+    [InlineData("drag joystick 0 -60", "Vertical", 1)]
+    [InlineData("drag touchPad 200 0 0.3", "Horizontal_Touch", 1)]
+    [InlineData("drag touchPad 0 200 0.3", "Vertical_Touch", -1)]
+    public void AScenarioDragOnTheStickOrTheLookPadMovesItsAxisUntilTheFingerLifts(string line, string axis, int sign)
+    {
+        using var stage = HudStage.Open(1, [1]);
+        stage.Play();
+        var most = 0f;
+        stage.game.AfterFrame = () => most = MathF.Max(most, sign * Input.GetAxis(axis));
+
+        var outcome = new ScenarioRunner(stage.game, new HeadlessScreen(), TextWriter.Null).Run(ScenarioScript.Parse(line, "drag.txt"));
+
+        Assert.True(outcome.passed, outcome.reason);
+        Assert.True(most > 0.2f, $"{axis} reached only {most * sign} during the drag");
+        stage.game.Frame();
+        Assert.Equal(0f, Input.GetAxis(axis));
+    }
+
     [Fact]
     public void TheStickLetsGoAtAPickUpSpotAndItsBaseGoesHome()
     {
