@@ -152,6 +152,44 @@ public class LevelSelectionTests
     }
 
     [Fact]
+    public void OfflineThePanelsRetryAsksTheMachineAgain()
+    {
+        var online = false;
+        using var game = HeadlessGame.Start(new HeadlessOptions
+        {
+            FirstScene = GameScenes.GamePlay, Store = Launch.Returning(), Settings = Launch.Settings(), MachineIsOnline = () => online,
+        });
+        game.Frame();
+        game.ToLevelSelection();
+        game.Frame();
+        Assert.Equal(["backButton", "RetryButton"], game.ClickableButtons());
+
+        game.Click("RetryButton");
+        Assert.True(game.Active("InternetPanel"));
+
+        online = true;
+        game.Click("RetryButton");
+        Assert.False(game.Active("InternetPanel"));
+        game.Click("LevelCard0");
+        Assert.True(game.Active("robotSelection"));
+    }
+
+    [Fact]
+    public void OfflineThePanelLeadsBackToTheMainMenu()
+    {
+        using var game = AtLevelSelection(Launch.Returning(), Launch.Settings(network: NetworkMode.Offline));
+        game.Frame();
+
+        game.Click("InternetPanel/backButton");
+
+        game.UntilScene(GameScenes.Loading);
+        game.CloseAd();
+        game.UntilScene(GameScenes.GamePlay);
+        game.Frame();
+        Assert.True(game.Active("mainMenu"));
+    }
+
+    [Fact]
     public void BackLeavesThroughTheLoadingScreenForTheMainMenu()
     {
         using var game = AtLevelSelection(Launch.Returning());

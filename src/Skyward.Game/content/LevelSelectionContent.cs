@@ -28,7 +28,7 @@ public static class LevelSelectionContent
         selection.levelCards = scroll.content.transform;
 
         UiKit.BackButton(t, "backButton", selection, nameof(LevelSelectionScript.backButtonPressed));
-        selection.InternetPanel = InternetPanel(t);
+        selection.InternetPanel = InternetPanel(t, selection);
         return selection;
     }
 
@@ -72,11 +72,16 @@ public static class LevelSelectionContent
             nameof(LevelSelectionScript.WatchVideoForLevels), level.number, SpriteShape.Star, UiPalette.Quiet);
     }
 
-    private static GameObject InternetPanel(Transform parent)
+    // It covers the level selection, so it carries the way back to the main menu itself.
+    private static GameObject InternetPanel(Transform parent, LevelSelectionScript selection)
     {
         var panel = UiKit.Dialogue(parent, "InternetPanel", "No connection",
-            "Skyward needs the internet. Check your connection; the levels come back as soon as it is up.", new Vector2(680, 320));
-        UiKit.Icon(panel.transform, "Icon", SpriteShape.Close, new Vector2(0, -100), new Vector2(56, 56), UiPalette.Accent);
+            "Skyward needs the internet. Check your connection, then try again.", new Vector2(680, 320));
+        UiKit.Icon(panel.transform, "Icon", SpriteShape.Close, new Vector2(-175, 114), new Vector2(40, 40), UiPalette.Accent);
+        UiKit.QuietButton(panel.transform, "backButton", "Back", new Vector2(-120, -110), new Vector2(200, 64), selection,
+            nameof(LevelSelectionScript.backButtonPressed), icon: SpriteShape.ArrowLeft);
+        UiKit.Button(panel.transform, "RetryButton", "Retry", new Vector2(120, -110), new Vector2(200, 64), selection,
+            nameof(LevelSelectionScript.RetryButtonClicked));
         return panel;
     }
 }

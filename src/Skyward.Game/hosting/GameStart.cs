@@ -27,7 +27,7 @@ public static class GameStart
         LevelSelectionScript.VideoCompleted = false;
         LevelSelectionScript.LeveltoUnlock = 0;
 
-        Application.internetReachability = settings.Reachability(machineIsOnline);
+        NetworkCheck.Use(settings, machineIsOnline);
         PlayerPrefs.UseStore(store);
         var ads = AdsSetup.Install(settings, seed, onFrameTime);
         GameScenes.Register(settings);

@@ -72,8 +72,7 @@ public sealed class HeadlessGame : IDisposable
             store = new FilePrefsStore(saveFolder);
         }
 
-        // Headless runs ask no machine: auto counts as online, so a run does not depend on where it runs.
-        var ads = GameStart.Prepare(settings, store, options.Seed, onFrameTime: true, machineIsOnline: static () => true);
+        var ads = GameStart.Prepare(settings, store, options.Seed, onFrameTime: true, options.MachineIsOnline);
         var game = new HeadlessGame(world, clock, settings, options.FrameRate, saveFolder, ownsFolder, ads);
         world.LoadFirstScene(options.FirstScene);
         return game;

@@ -33,4 +33,7 @@ public sealed record HeadlessOptions
 
     /// <summary>Tests want a fault in a hook to fail them; a scenario run logs it and goes on like the game.</summary>
     public bool RethrowHookExceptions { get; init; } = true;
+
+    /// <summary>What the machine answers when the network setting is auto: online, so a run does not depend on where it runs.</summary>
+    public Func<bool> MachineIsOnline { get; init; } = static () => true;
 }

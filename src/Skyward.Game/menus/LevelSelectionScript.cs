@@ -3,8 +3,9 @@ namespace Skyward.Game.Menus;
 /// <summary>
 /// The level selection: one card per level, covered while the level is locked. A card that is open hands
 /// its level on to the robot selection; a locked card opens for one click after a rewarded video watched to
-/// its end. While the device is offline a panel asks for a connection. Each card says its state: locked,
-/// open, or completed with the best time (a save from before best times were kept says completed alone).
+/// its end. While the device is offline a panel asks for a connection, with a retry and the way back. Each
+/// card says its state: locked, open, or completed with the best time (a save from before best times were
+/// kept says completed alone).
 /// </summary>
 public class LevelSelectionScript : Behaviour
 {
@@ -71,6 +72,13 @@ public class LevelSelectionScript : Behaviour
         WatchVideo.Find()?.ShowRewardedVideo(LevelNumber);
         LeveltoUnlock = LevelNumber;
         Log.Write($"Video Completed Value is : {(VideoCompleted ? "True" : "False")}");
+    }
+
+    /// <summary>The offline panel's Retry: asks the machine again whether the network is up.</summary>
+    public void RetryButtonClicked()
+    {
+        SoundManager.instance?.PlayButtonClickSound();
+        NetworkCheck.AskAgain();
     }
 
     public void backButtonPressed()
