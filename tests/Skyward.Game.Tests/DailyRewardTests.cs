@@ -63,16 +63,18 @@ public class DailyRewardTests
         Assert.True(next.Active("dailyAwardPanel"));
     }
 
-    [Fact]
-    public void ClaimingPaysFiftyCoinsAndClosesThePanel()
+    [Theory]
+    [InlineData(120, 900, 170, 950)]
+    [InlineData(2147483600, 2147483600, int.MaxValue, int.MaxValue)] // the sums stop at the largest int
+    public void ClaimingPaysFiftyCoinsAndClosesThePanel(int coins, int earned, int coinsAfter, int earnedAfter)
     {
-        using var game = Launch.Start(GameScenes.GamePlay, Launch.Saved(("coins", 120), ("totalCoinsEarned", 900)));
+        using var game = Launch.Start(GameScenes.GamePlay, Launch.Saved(("coins", coins), ("totalCoinsEarned", earned)));
         game.Advance(1.05);
 
         game.Click("ClaimAwardButton");
 
-        Assert.Equal(170, game.Prefs.Find("coins"));
-        Assert.Equal(950, game.Prefs.Find("totalCoinsEarned"));
+        Assert.Equal(coinsAfter, game.Prefs.Find("coins"));
+        Assert.Equal(earnedAfter, game.Prefs.Find("totalCoinsEarned"));
         Assert.False(game.Active("dailyAwardPanel"));
         Assert.True(game.Active("PlayButton"));
     }

@@ -8,8 +8,7 @@ public class DailyAwardHandler : Behaviour
     public void ClaimAwardClicked()
     {
         SoundManager.instance?.PlayClaimRewardSound();
-        PlayerPrefs.SetInt(MyPlayerPrefs.coins, PlayerPrefs.GetInt(MyPlayerPrefs.coins, 0) + Award);
-        PlayerPrefs.SetInt(MyPlayerPrefs.totalCoinsEarned, PlayerPrefs.GetInt(MyPlayerPrefs.totalCoinsEarned, 0) + Award);
+        CoinPurse.Earn(Award);
         gameObject.SetActive(false);
     }
 

@@ -20,9 +20,7 @@ public partial class GpUiManager
         var unlocked = PlayerPrefs.GetInt(MyPlayerPrefs.LevelsUnlocked, 0);
         if (unlocked == levelNumber && unlocked < GameConstants.TotalLevels)
             PlayerPrefs.SetInt(MyPlayerPrefs.LevelsUnlocked, levelNumber + 1);
-        var coins = PlayerPrefs.GetInt(MyPlayerPrefs.coins, 0) + CoinsPerLevel;
-        PlayerPrefs.SetInt(MyPlayerPrefs.coins, coins);
-        PlayerPrefs.SetInt(MyPlayerPrefs.totalCoinsEarned, PlayerPrefs.GetInt(MyPlayerPrefs.totalCoinsEarned, 0) + CoinsPerLevel);
+        var coins = CoinPurse.Earn(CoinsPerLevel);
         coinText.text = coins.ToString(CultureInfo.InvariantCulture);
         KeepBestTime();
 

@@ -5,23 +5,24 @@ public class LevelResultTests
     private static int Stored(string key) => PlayerPrefs.GetInt(key, 0);
 
     [Theory]
-    [InlineData(3, 3, 0, 4, 50)]
-    [InlineData(3, 4, 100, 4, 150)]
-    [InlineData(3, 7, 0, 7, 50)]
-    [InlineData(15, 15, 20, 15, 70)]
-    [InlineData(0, 0, 0, 1, 50)]
+    [InlineData(3, 3, 0, 4, 50, 1000, 1050)]
+    [InlineData(3, 4, 100, 4, 150, 1000, 1050)]
+    [InlineData(3, 7, 0, 7, 50, 1000, 1050)]
+    [InlineData(15, 15, 20, 15, 70, 1000, 1050)]
+    [InlineData(0, 0, 0, 1, 50, 1000, 1050)]
+    [InlineData(3, 3, 2147483600, 4, int.MaxValue, 2147483600, int.MaxValue)] // the sums stop at the largest int
     public void CompletingPaysFiftyAndOpensTheNextLevelOnlyFromTheHighestOpenOne(
-        int level, int unlocked, int coins, int unlockedAfter, int coinsAfter)
+        int level, int unlocked, int coins, int unlockedAfter, int coinsAfter, int earned, int earnedAfter)
     {
         using var stage = HudStage.Open(level, [1],
-            [(MyPlayerPrefs.LevelsUnlocked, unlocked), (MyPlayerPrefs.coins, coins), (MyPlayerPrefs.totalCoinsEarned, 1000)]);
+            [(MyPlayerPrefs.LevelsUnlocked, unlocked), (MyPlayerPrefs.coins, coins), (MyPlayerPrefs.totalCoinsEarned, earned)]);
         stage.Play();
 
         stage.hud.ShowLevelCompleteDialogue();
 
         Assert.Equal(unlockedAfter, Stored(MyPlayerPrefs.LevelsUnlocked));
         Assert.Equal(coinsAfter, Stored(MyPlayerPrefs.coins));
-        Assert.Equal(1050, Stored(MyPlayerPrefs.totalCoinsEarned));
+        Assert.Equal(earnedAfter, Stored(MyPlayerPrefs.totalCoinsEarned));
         Assert.Equal(coinsAfter.ToString(System.Globalization.CultureInfo.InvariantCulture), stage.hud.coinText.text);
         Assert.True(GameConstants.levelComplete);
         Assert.True(SoundManager.instance!.levelCompleted);
