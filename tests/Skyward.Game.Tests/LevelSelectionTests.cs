@@ -44,6 +44,9 @@ public class LevelSelectionTests
     [InlineData(null, 0)]
     [InlineData(5, 5)]
     [InlineData(15, 15)]
+    [InlineData(-1, 0)] // a hand-edited save: level 0 is always open
+    [InlineData(int.MinValue, 0)]
+    [InlineData(40, 15)]
     public void StoryCardsAboveTheHighestOpenLevelAreCoveredAndDoNotOpen(int? unlocked, int open)
     {
         var store = unlocked is { } n ? Launch.Returning(("LevelsUnlocked", n)) : Launch.Returning();

@@ -60,7 +60,7 @@ public class LevelSelectionScript : Behaviour
         levelNo = levelNumber;
         SoundManager.instance?.PlayButtonClickSound();
         if (watchvideoClick) watchvideoClick = false;
-        else if (PlayerPrefs.GetInt(MyPlayerPrefs.LevelsUnlocked, 0) < levelNumber && levelNumber <= GameConstants.TotalLevels) return;
+        else if (HighestOpenLevel() < levelNumber && levelNumber <= GameConstants.TotalLevels) return;
         GameConstants.isWatchVideoLevel = false;
         GameConstants.currentLevel = levelNo;
         robotSelection.SetActive(true);
@@ -94,9 +94,15 @@ public class LevelSelectionScript : Behaviour
     /// </summary>
     public void unlockLevels()
     {
-        var open = PlayerPrefs.GetInt(MyPlayerPrefs.LevelsUnlocked, 0);
+        var open = HighestOpenLevel();
         for (var i = 0; i < levelCards.childCount; i++) SetCover(i, i > open && i <= GameConstants.TotalLevels);
     }
+
+    /// <summary>
+    /// The highest open story level as stored, kept within the story levels: level 0 is always open, even
+    /// on a hand-edited save.
+    /// </summary>
+    public static int HighestOpenLevel() => Math.Clamp(PlayerPrefs.GetInt(MyPlayerPrefs.LevelsUnlocked, 0), 0, GameConstants.TotalLevels);
 
     private void SetCover(int card, bool covered)
     {

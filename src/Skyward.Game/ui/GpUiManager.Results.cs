@@ -17,7 +17,7 @@ public partial class GpUiManager
         GameConstants.isShowingWarning = false;
         GameConstants.levelComplete = true;
 
-        var unlocked = PlayerPrefs.GetInt(MyPlayerPrefs.LevelsUnlocked, 0);
+        var unlocked = LevelSelectionScript.HighestOpenLevel();
         if (unlocked == levelNumber && unlocked < GameConstants.TotalLevels)
             PlayerPrefs.SetInt(MyPlayerPrefs.LevelsUnlocked, levelNumber + 1);
         var coins = CoinPurse.Earn(CoinsPerLevel);

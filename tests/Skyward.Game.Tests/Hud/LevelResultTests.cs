@@ -10,6 +10,7 @@ public class LevelResultTests
     [InlineData(3, 7, 0, 7, 50, 1000, 1050)]
     [InlineData(15, 15, 20, 15, 70, 1000, 1050)]
     [InlineData(0, 0, 0, 1, 50, 1000, 1050)]
+    [InlineData(0, -2, 0, 1, 50, 1000, 1050)] // below 0 counts as level 0 open
     [InlineData(3, 3, 2147483600, 4, int.MaxValue, 2147483600, int.MaxValue)] // the sums stop at the largest int
     public void CompletingPaysFiftyAndOpensTheNextLevelOnlyFromTheHighestOpenOne(
         int level, int unlocked, int coins, int unlockedAfter, int coinsAfter, int earned, int earnedAfter)
