@@ -107,6 +107,7 @@ public class LevelSelectionTests
         ScrollTo(game, 12);
         game.Click("LevelCard12"); // the pass opens whatever card comes next
         Assert.Equal(12, GameConstants.currentLevel);
+        Assert.True(GameConstants.isWatchVideoLevel);
         Assert.True(game.Active("robotSelection"));
         Assert.Equal(0, game.Prefs.Find("LevelsUnlocked"));
 

@@ -59,9 +59,11 @@ public class LevelSelectionScript : Behaviour
     {
         levelNo = levelNumber;
         SoundManager.instance?.PlayButtonClickSound();
+        var locked = HighestOpenLevel() < levelNumber && levelNumber <= GameConstants.TotalLevels;
         if (watchvideoClick) watchvideoClick = false;
-        else if (HighestOpenLevel() < levelNumber && levelNumber <= GameConstants.TotalLevels) return;
-        GameConstants.isWatchVideoLevel = false;
+        else if (locked) return;
+        // A locked level played on a video's pass: its Next leads to the main menu, not on to the next locked level.
+        GameConstants.isWatchVideoLevel = locked;
         GameConstants.currentLevel = levelNo;
         robotSelection.SetActive(true);
         gameObject.SetActive(false);

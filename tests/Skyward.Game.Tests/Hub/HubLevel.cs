@@ -23,14 +23,28 @@ internal sealed class HubLevel : IDisposable
 
     public LevelModel model => LevelHandler.instance!.levelModel;
 
-    public static HubLevel Enter(int level, int frameRate = 60, int robot = 0)
+    /// <summary>
+    /// Enters the level; <paramref name="byVideo"/> opens it as a player without the progress for it does:
+    /// a rewarded video watched to its end on its locked card, then the card.
+    /// </summary>
+    public static HubLevel Enter(int level, int frameRate = 60, int robot = 0, bool byVideo = false)
     {
-        var store = Launch.Returning(("FirstTimeAdLoad", 1), ("LevelsUnlocked", 15), ("RobotSelectionFirstTime", 1),
-            ("robot1", 1), ("robot2", 1), ("robot3", 1), ("robot4", 1));
-        var game = Launch.Start(GameScenes.GamePlay, store, frameRate: frameRate);
+        var store = Launch.Returning(("FirstTimeAdLoad", 1), ("LevelsUnlocked", byVideo ? 0 : 15), ("RobotSelectionFirstTime", 1),
+            ("robot1", 1), ("robot2", 1), ("robot3", 1), ("robot4", 1), ("ConsentDialouge", 1));
+        // The rewarded videos are set up on the way in from the splash.
+        var game = Launch.Start(byVideo ? GameScenes.Splash : GameScenes.GamePlay, store, frameRate: frameRate);
+        game.UntilScene(GameScenes.GamePlay);
         game.Frame();
         game.ToLevelSelection();
         foreach (var _ in new PilotHands(game.World, game.Ads).ScrollIntoView("levelList", $"LevelCard{level}")) game.Frame();
+        if (byVideo)
+        {
+            game.Click($"WatchVideoButton{level}");
+            Assert.True(game.Ads.Display.IsFullScreenOpen, "no video showed");
+            game.Advance(15.1);
+            game.CloseAd();
+            game.Frame();
+        }
         game.Click($"LevelCard{level}");
         for (var i = 0; i < robot; i++) game.Click("ArrowRightButton");
         game.Click("SelectButton");

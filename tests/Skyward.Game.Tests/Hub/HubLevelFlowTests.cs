@@ -130,4 +130,27 @@ public class HubLevelFlowTests
         Assert.True(game.Active("robotSelection"));
         Assert.Equal(1, GameConstants.currentLevel);
     }
+
+    [Fact]
+    public void NextAfterALevelOpenedByAVideoGoesToTheMainMenuNotOnToTheNextLockedLevel()
+    {
+        using var level = HubLevel.Enter(1, byVideo: true);
+        level.ConfirmObjective();
+        var spot = level.FinalSpot();
+        var game = level.game;
+        level.hero.transform.position = spot.transform.position;
+        Assert.True(game.AdvanceUntil(() => game.Active("levelCompleteDialogue"), 3));
+        game.Advance(1);
+        game.CloseAd();
+
+        game.Click("levelCompleteDialogue/NextButton");
+
+        game.CloseAd();
+        game.UntilScene(GameScenes.Loading);
+        game.UntilScene(GameScenes.GamePlay);
+        game.Frame();
+        Assert.True(game.Active("mainMenu"));
+        Assert.False(game.Active("robotSelection"));
+        Assert.Equal(0, game.Prefs.Find("LevelsUnlocked")); // won above the progress: nothing opens
+    }
 }
