@@ -109,10 +109,12 @@ public class HubLevelFlowTests
         if (opens == "gpManager") Assert.Equal(1, LevelHandler.instance!.currentLevel);
     }
 
-    [Fact]
-    public void NextLeavesForTheSelectionScreenOfTheFollowingLevel()
+    [Theory]
+    [InlineData(0, false, "robotSelection")]
+    [InlineData(1, true, "mainMenu")] // opened by a video above the progress: not on to the next locked level
+    public void NextLeavesForTheSelectionScreenOfTheFollowingLevelOrAfterAVideoForTheMainMenu(int played, bool byVideo, string opens)
     {
-        using var level = HubLevel.Enter(0);
+        using var level = HubLevel.Enter(played, byVideo: byVideo);
         level.ConfirmObjective();
         var spot = level.FinalSpot();
         var game = level.game;
@@ -127,30 +129,8 @@ public class HubLevelFlowTests
         game.CloseAd();
         game.UntilScene(GameScenes.GamePlay);
         game.Frame();
-        Assert.True(game.Active("robotSelection"));
-        Assert.Equal(1, GameConstants.currentLevel);
-    }
-
-    [Fact]
-    public void NextAfterALevelOpenedByAVideoGoesToTheMainMenuNotOnToTheNextLockedLevel()
-    {
-        using var level = HubLevel.Enter(1, byVideo: true);
-        level.ConfirmObjective();
-        var spot = level.FinalSpot();
-        var game = level.game;
-        level.hero.transform.position = spot.transform.position;
-        Assert.True(game.AdvanceUntil(() => game.Active("levelCompleteDialogue"), 3));
-        game.Advance(1);
-        game.CloseAd();
-
-        game.Click("levelCompleteDialogue/NextButton");
-
-        game.CloseAd();
-        game.UntilScene(GameScenes.Loading);
-        game.UntilScene(GameScenes.GamePlay);
-        game.Frame();
-        Assert.True(game.Active("mainMenu"));
-        Assert.False(game.Active("robotSelection"));
-        Assert.Equal(0, game.Prefs.Find("LevelsUnlocked")); // won above the progress: nothing opens
+        Assert.True(game.Active(opens));
+        Assert.Equal(played + 1, GameConstants.currentLevel);
+        Assert.Equal(byVideo ? 0 : 15, game.Prefs.Find("LevelsUnlocked")); // a level won above the progress opens nothing
     }
 }
