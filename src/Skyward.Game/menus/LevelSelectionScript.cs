@@ -122,6 +122,6 @@ public class LevelSelectionScript : Behaviour
     {
         var key = MyPlayerPrefs.bestTime(level);
         if (PlayerPrefs.HasKey(key)) return $"Best {PlayTime.Text(PlayerPrefs.GetFloat(key))}";
-        return level < PlayerPrefs.GetInt(MyPlayerPrefs.LevelsUnlocked, 0) ? "Completed" : "Open";
+        return level < HighestOpenLevel() ? "Completed" : "Open";
     }
 }
