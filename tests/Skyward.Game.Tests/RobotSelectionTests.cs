@@ -45,16 +45,18 @@ public class RobotSelectionTests
     }
 
     [Theory]
-    [InlineData(2, 600, true, 0)]
-    [InlineData(2, 599, false, 599)]
-    [InlineData(4, 2000, true, 500)]
-    public void BuyingTakesThePriceWhenTheBalanceCoversIt(int robot, int coins, bool bought, int left)
+    [InlineData(2, 600, true, 0, "Ranger costs 600 coins, taken from your 600.")]
+    [InlineData(2, 599, false, 599, "Ranger costs 600 coins, taken from your 599.")]
+    [InlineData(4, 2000, true, 500, "Titan costs 1500 coins, taken from your 2000.")]
+    public void BuyingTakesThePriceWhenTheBalanceCoversItAndTheRobotIsOwnedFromThenOn(int robot, int coins, bool bought, int left, string asked)
     {
         using var game = AtRobotSelection(Visited(("coins", coins)));
         BrowseTo(game, robot);
         Assert.True(game.Active("BuyButton"));
+        var price = game.Find("cost")!.GetComponent<Text>()!.text;
 
         game.Click("BuyButton");
+        Assert.Equal(asked, game.Find("confirmationDialogue/Message")!.GetComponent<Text>()!.text);
         game.Click("YesButton");
 
         Assert.Equal(left, game.Prefs.Find("coins"));
@@ -65,6 +67,8 @@ public class RobotSelectionTests
         Assert.Equal(bought, game.Active("SelectButton"));
         Assert.Equal(!bought, game.Active("BuyButton"));
         Assert.Equal(left.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Find("totalCoinsText")!.GetComponent<Text>()!.text);
+        Assert.Equal(bought ? "Owned" : price, game.Find("cost")!.GetComponent<Text>()!.text);
+        Assert.Equal(!bought, game.Active("priceIcon"));
     }
 
     [Fact]
@@ -97,7 +101,8 @@ public class RobotSelectionTests
 
         Assert.Equal(robot, Shown(game));
         Assert.Equal(arrows, string.Join(' ', game.ClickableButtons().Where(b => b.StartsWith("Arrow", StringComparison.Ordinal))));
-        Assert.Equal(new[] { "0", "300", "600", "1000", "1500" }[robot], game.Find("cost")!.GetComponent<Text>()!.text);
+        Assert.Equal(new[] { "Owned", "300", "600", "1000", "1500" }[robot], game.Find("cost")!.GetComponent<Text>()!.text);
+        Assert.Equal(new[] { "Scout", "Striker", "Ranger", "Phantom", "Titan" }[robot], game.Find("robotName")!.GetComponent<Text>()!.text);
     }
 
     [Theory]

@@ -6,7 +6,8 @@ namespace Skyward.Game.Content;
 /// </summary>
 public static class RobotSelectionContent
 {
-    // Designer data, one entry per robot: the look, the stat bars (0..1) and the price in coins.
+    // Designer data, one entry per robot: its name, the look, the stat bars (0..1) and the price in coins.
+    private static readonly string[] Names = ["Scout", "Striker", "Ranger", "Phantom", "Titan"];
     private static readonly Color[] Looks = [Palette.RobotRed, Palette.RobotBlue, new(0.2f, 0.62f, 0.3f), new(0.56f, 0.3f, 0.72f), UiPalette.Gold];
     private static readonly float[] Stamina = [0.4f, 0.55f, 0.65f, 0.8f, 1f];
     private static readonly float[] Health = [0.5f, 0.6f, 0.7f, 0.85f, 1f];
@@ -38,6 +39,8 @@ public static class RobotSelectionContent
             return picture;
         }).ToArray();
         robots.selectedImage = SelectedMark(t);
+        robots.robotName = UiKit.Label(t, "robotName", Names[0], Picture + new Vector2(0, StageSize / 2 + 30), new Vector2(StageSize, 44), 34, bold: true);
+        robots.nameDetails = Names;
         robots.leftArrow = UiKit.QuietButton(t, "ArrowLeftButton", "", Picture + new Vector2(-ArrowReach, 0), new Vector2(76, 100), robots,
             nameof(RobotSelectionHandler.ArrowClicked), true, SpriteShape.ArrowLeft).gameObject;
         robots.rightArrow = UiKit.QuietButton(t, "ArrowRightButton", "", Picture + new Vector2(ArrowReach, 0), new Vector2(76, 100), robots,
@@ -49,7 +52,7 @@ public static class RobotSelectionContent
         robots.health = Stat(t, "health", "Health", 110);
         robots.energy = Stat(t, "energy", "Energy", 40);
         robots.power = Stat(t, "power", "Power", -30);
-        UiKit.Icon(t, "priceIcon", SpriteShape.Coin, new Vector2(235, -90), new Vector2(40, 40), UiPalette.Gold);
+        robots.priceIcon = UiKit.Icon(t, "priceIcon", SpriteShape.Coin, new Vector2(235, -90), new Vector2(40, 40), UiPalette.Gold).gameObject;
         robots.cost = UiKit.Label(t, "cost", "0", new Vector2(367, -90), new Vector2(200, 44), 32, TextAnchor.MiddleLeft, bold: true);
         robots.staminaDetails = Stamina;
         robots.healthDetails = Health;
@@ -79,6 +82,7 @@ public static class RobotSelectionContent
         robots.noButton = UiKit.QuietButton(confirm.transform, "NoButton", "No", new Vector2(130, -100), new Vector2(220, 70), robots,
             nameof(RobotSelectionHandler.NoClicked)).gameObject;
         robots.confirmationDialogue = confirm;
+        robots.confirmationText = confirm.transform.Find("Message")!.GetComponent<Text>()!;
 
         var done = UiKit.Dialogue(t, "purchaseSuccessfulDialogue", "Purchase successful", "Your new robot is ready to fly.", DialogueSize);
         var ok = UiKit.Button(done.transform, "OkButton", "OK", new Vector2(0, -100), new Vector2(220, 70), robots,

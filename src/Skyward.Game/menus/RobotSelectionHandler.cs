@@ -2,7 +2,8 @@ namespace Skyward.Game.Menus;
 
 /// <summary>
 /// The robot selection before a level: browse the five robots with the arrows, buy one with coins, and
-/// start the chosen level wearing the chosen robot. Robot 0 is owned from the start.
+/// start the chosen level wearing the chosen robot. Robot 0 is owned from the start. Each robot shows its
+/// name, and its price until it is owned; the confirmation names the robot and its price.
 /// </summary>
 public class RobotSelectionHandler : Behaviour
 {
@@ -16,6 +17,10 @@ public class RobotSelectionHandler : Behaviour
     public Image energy = null!;
     public Image power = null!;
     public Text cost = null!;
+    public GameObject priceIcon = null!;
+    public Text robotName = null!;
+    public string[] nameDetails = [];
+    public Text confirmationText = null!;
     public float[] staminaDetails = [];
     public float[] healthDetails = [];
     public float[] energyDetails = [];
@@ -70,6 +75,7 @@ public class RobotSelectionHandler : Behaviour
     public void BuyClicked()
     {
         SoundManager.instance?.PlayButtonClickSound();
+        confirmationText.text = $"{nameDetails[currentRobot]} costs {Coins(costDetails[currentRobot])} coins, taken from your {Coins(totalCoins)}.";
         confirmationDialogue.SetActive(true);
         if (isShowingTutorial) HandOn(buyButton, yesButton);
     }
@@ -155,14 +161,19 @@ public class RobotSelectionHandler : Behaviour
         health.fillAmount = healthDetails[index];
         energy.fillAmount = energyDetails[index];
         power.fillAmount = powerDetails[index];
-        cost.text = costDetails[index].ToString(System.Globalization.CultureInfo.InvariantCulture);
+        robotName.text = nameDetails[index];
+        cost.text = Coins(costDetails[index]);
     }
+
+    private static string Coins(int coins) => coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public void SwitchButtons(int index)
     {
         var owned = index == 0 || (OwnershipKey(index) is { } key && PlayerPrefs.GetInt(key) == 1);
         selectButton.SetActive(owned);
         buyButton.SetActive(!owned);
+        priceIcon.SetActive(!owned);
+        cost.text = owned ? "Owned" : Coins(costDetails[index]);
         selectedImage.SetActive(owned && index == Playable(PlayerPrefs.GetInt(MyPlayerPrefs.prev_robot, 0)));
     }
 
@@ -184,7 +195,7 @@ public class RobotSelectionHandler : Behaviour
     public void SetTotalCoins()
     {
         totalCoins = PlayerPrefs.GetInt(MyPlayerPrefs.coins, 0);
-        totalCoinsText.text = totalCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        totalCoinsText.text = Coins(totalCoins);
     }
 
     // The first visit walks through a purchase once: Buy, Yes and OK in turn, nothing spent.
