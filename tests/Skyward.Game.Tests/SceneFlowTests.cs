@@ -106,4 +106,31 @@ public class SceneFlowTests
         Assert.Equal(flags == "PlayLevel takeToMm", GameConstants.PlayLevel);
         Assert.Equal(flags.StartsWith("TakeToSs", StringComparison.Ordinal), SoundManager.instance!.ss.isPlaying);
     }
+
+    [Fact]
+    public void FromTheRobotSelectionIntoTheLevelOneLoadingLookWhoseBarOnlyClimbsToFull()
+    {
+        using var game = Launch.Start(GameScenes.GamePlay, Launch.Returning(("RobotSelectionFirstTime", 1)));
+        game.Frame();
+        game.ToLevelSelection();
+        game.Click("LevelCard0");
+        game.Click("SelectButton");
+
+        var shown = new List<float>();
+        var screens = new HashSet<string>();
+        for (var frame = 0; frame < 14 * 60 && !(screens.Contains("realLoading") && !game.Active("realLoading")); frame++)
+        {
+            game.Frame();
+            if (GameObject.Find("progressBar") is not { } bar) continue;
+            var screen = bar.transform.parent!.gameObject;
+            screens.Add(screen.name);
+            Assert.Equal("SKYWARD", screen.transform.Find("Title")!.GetComponent<Text>()!.text);
+            shown.Add(bar.GetComponent<Image>()!.fillAmount);
+        }
+
+        Assert.Equal(["Loading", "realLoading"], screens.Order());
+        Assert.Equal(shown.Order(), shown);
+        Assert.Equal(0f, shown[0]);
+        Assert.Equal(1f, shown[^1], 2);
+    }
 }

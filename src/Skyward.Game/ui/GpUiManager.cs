@@ -74,6 +74,9 @@ public partial class GpUiManager : Behaviour
     public GameObject levelCompleteDialogue = null!;
     public GameObject pauseDialogue = null!;
     public GameObject levelFailDialogue = null!;
+    /// <summary>How long the level's start stays under its loading cover while the set-up begins.</summary>
+    public const float RealLoadingSeconds = 6f;
+
     public GameObject realLoading = null!;
     public GameObject dummyLoading = null!;
     public RectTransform joyStickPosition = null!;
@@ -353,7 +356,7 @@ public partial class GpUiManager : Behaviour
     private IEnumerator RealLoading()
     {
         realLoading.SetActive(true);
-        yield return new WaitForSeconds(6f);
+        yield return new WaitForSeconds(RealLoadingSeconds);
         realLoading.SetActive(false);
     }
 

@@ -30,7 +30,7 @@ public static class HudBuilder
         HudDialogues.LevelComplete(root.transform, hud);
         HudDialogues.LevelFail(root.transform, hud);
         HudDialogues.Pause(root.transform, hud);
-        hud.realLoading = HudDialogues.Loading("realLoading", root.transform);
+        hud.realLoading = HudDialogues.Loading("realLoading", root.transform, GpUiManager.RealLoadingSeconds);
         hud.dummyLoading = HudDialogues.Loading("dummyLoading", root.transform);
         Equip(hud, HeroGearBuilder.Build(hero));
         return hud;

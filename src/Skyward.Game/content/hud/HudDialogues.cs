@@ -68,12 +68,20 @@ public static class HudDialogues
         return dialogue;
     }
 
-    /// <summary>A full-screen loading cover: at the level's start, and while the level is being left.</summary>
-    public static GameObject Loading(string name, Transform root)
+    /// <summary>
+    /// A full-screen loading cover in the loading screen's look: at the level's start, where its bar goes on from
+    /// where the loading screen's build left it over the set-up's first seconds, and while the level is being left.
+    /// </summary>
+    public static GameObject Loading(string name, Transform root, float setUpSeconds = 0f)
     {
         var cover = HudKit.Cover(name, root, HudStyle.Loading);
-        UiKit.Icon(cover.transform, "robot", SpriteShape.Robot, new Vector2(0f, 60f), new Vector2(120f, 120f), HudStyle.Control);
-        UiKit.Label(cover.transform, "text", LoadingText, new Vector2(0f, -40f), new Vector2(400f, 60f), 40, bold: true);
+        var bar = UiKit.LoadingLook(cover.transform, LoadingText);
+        if (setUpSeconds > 0f)
+        {
+            var progress = cover.gameObject.AddComponent<LoadingCover>();
+            progress.bar = bar;
+            progress.seconds = setUpSeconds;
+        }
         cover.gameObject.SetActive(false);
         return cover.gameObject;
     }

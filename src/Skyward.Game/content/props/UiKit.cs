@@ -80,6 +80,20 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>
+    /// The one look of loading, from the menu to the level: the dusk sky, the game's name, what is happening
+    /// and the bar of how far it has got. Returns the bar, empty.
+    /// </summary>
+    public static Image LoadingLook(Transform screen, string status)
+    {
+        DuskSky(screen);
+        Label(screen, "Title", "SKYWARD", new Vector2(0, 80), new Vector2(900, 110), 90, bold: true);
+        Label(screen, "Status", status, new Vector2(0, -60), new Vector2(600, 50), 30, color: UiPalette.TextDim);
+        var bar = Bar(screen, "progressBar", new Vector2(0, -120), new Vector2(640, 28));
+        bar.fillAmount = 0f;
+        return bar;
+    }
+
     /// <summary>A screen's heading, across the top.</summary>
     public static Text Heading(Transform parent, string text) =>
         Label(parent, "Heading", text, new Vector2(0, 300), new Vector2(900, 80), 52, bold: true);
