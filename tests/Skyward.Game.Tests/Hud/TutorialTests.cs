@@ -127,13 +127,17 @@ public class TutorialTests
     [Theory]
     [InlineData("HomeButton")]
     [InlineData("ResumeButton")]
-    public void TheTrainingPausesLikeALevelAndHomeLeavesItForTheMainMenu(string button)
+    public void EscapePausesTheTrainingLikeALevelAndHomeLeavesItForTheMainMenu(string button)
     {
         using var training = new Training();
         training.game.Advance(3);
         var message = training.message;
 
-        training.game.Click("ShowPauseDialogueButton");
+        var keys = new ButtonKeys(); // the desktop's keyboard: Escape works the pause button
+        Assert.True(keys.KeyDown(KeyCode.Escape));
+        training.game.Frame();
+        keys.KeyUp(KeyCode.Escape);
+        training.game.Frame();
 
         Assert.Equal(GpUiManager.PausedTimeScale, Time.timeScale);
         Assert.True(training.Shown("tutorial/tutorialCanvas/pauseDialogue"));
