@@ -4,13 +4,18 @@ using Raylib_cs;
 namespace Skyward.Desktop;
 
 /// <summary>
-/// The window's frame loop on the real clock: input in, one world frame, the picture (the world, then the
-/// canvas and the ad overlay on top), present, then any screenshot. Closing the window ends the run the way
-/// quitting does: the quit hooks run and the save is written.
+/// The window on the real clock, as the frame loop's host: the window's keys and the devices' input in, the
+/// picture out (the world, then the canvas and the ad overlay on top), then any screenshot. Closing the window
+/// ends the run the way quitting does: the quit hooks run and the save is written.
 /// </summary>
-public sealed class DesktopHost(World world, LaunchOptions options, IInputFeed input, Func<IScenePainter> painterFactory, string screenshotFolder)
+public sealed class DesktopHost(World world, AdsSdk? ads, LaunchOptions options, IInputFeed input, Func<IScenePainter> painterFactory,
+    string screenshotFolder) : IFrameHost
 {
     private const int BenchWarmUpFrames = 30;
+
+    private GameWindow? _window;
+    private IScenePainter? _painter;
+    private string? _saved;
 
     /// <summary>Runs until the window is closed, the game quits, or the time or screenshot asked for is reached.</summary>
     public int Run()
@@ -19,7 +24,9 @@ public sealed class DesktopHost(World world, LaunchOptions options, IInputFeed i
         {
             using var window = GameWindow.Open(options, screenshotFolder, unlimitedRate: options.IsBenchmark);
             using var painter = painterFactory();
-            return Loop(window, painter);
+            _window = window;
+            _painter = painter;
+            return Loop(window);
         }
         finally
         {
@@ -27,28 +34,36 @@ public sealed class DesktopHost(World world, LaunchOptions options, IInputFeed i
         }
     }
 
-    private int Loop(GameWindow window, IScenePainter painter)
+    private int Loop(GameWindow window)
     {
+        var loop = new FrameLoop(world, ads, this);
         var clock = Stopwatch.StartNew();
         var frame = 0;
         var benchStart = TimeSpan.Zero;
         while (!window.closeRequested && !world.quitRequested)
         {
-            window.HandleWindowKeys();
             frame++;
             if (options.ScreenshotFile is { } file && frame == options.ScreenshotFrame) window.RequestScreenshot(file);
 
-            input.Feed(world.input);
-            world.Tick(Raylib.GetFrameTime());
-            var saved = window.Present(painter, world);
+            loop.Frame();
 
             if (frame == BenchWarmUpFrames) benchStart = clock.Elapsed;
-            if (options.ScreenshotFile is not null && frame == options.ScreenshotFrame) return saved is null ? ExitCode.Failure : ExitCode.Success;
+            if (options.ScreenshotFile is not null && frame == options.ScreenshotFrame) return _saved is null ? ExitCode.Failure : ExitCode.Success;
             if (options.MaxSeconds > 0 && Time.unscaledTime >= options.MaxSeconds) break;
         }
         if (options.IsBenchmark) ReportBenchmark(frame - BenchWarmUpFrames, clock.Elapsed - benchStart);
         return ExitCode.Success;
     }
+
+    float IFrameHost.NextFrameTime()
+    {
+        _window!.HandleWindowKeys();
+        return Raylib.GetFrameTime();
+    }
+
+    void IFrameHost.FeedInput(InputState state) => input.Feed(state);
+
+    void IFrameHost.Present(World presented) => _saved = _window!.Present(_painter!, presented);
 
     private void ReportBenchmark(int frames, TimeSpan time)
     {

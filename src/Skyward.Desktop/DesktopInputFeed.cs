@@ -5,19 +5,16 @@ namespace Skyward.Desktop;
 /// <summary>
 /// Hands one frame of the desktop's input to the game: every key the engine knows, the mouse as the pointer
 /// (so the on-screen stick and look pad work with it), touches where the platform reports them, W A S D and the
-/// arrows as the move axes, the right mouse button's drag and the wheel as the look and zoom axes, a gamepad,
-/// and a key for each HUD button. A full-screen ad takes all of it: Escape or its close button shuts the ad,
-/// a click elsewhere on an ad is the ad's click.
+/// arrows as the move axes, the right mouse button's drag and the wheel as the look and zoom axes, and a
+/// gamepad. What the ads or the on-screen buttons make of it is the frame loop's business. A press and release between two frames still counts: a quick click clicks, a key tap taps.
 /// </summary>
-public sealed class DesktopInputFeed(AdsSdk? ads) : IInputFeed
+public sealed class DesktopInputFeed : IInputFeed
 {
     private const float StickDeadZone = 0.15f;
     private const float LookSensitivity = 0.1f;
     private const float PadLookSpeed = 0.6f;
 
     private static readonly (KeyCode code, KeyboardKey key)[] Keys = BuildKeys();
-
-    private static readonly string[] FedAxes = ["Horizontal", "Vertical", "Horizontal_Touch", "Vertical_Touch", Skyward.Game.Hero.HeroCamera.ScrollAxis];
 
     // The gamepad stands in for keys: A jumps, Y flies, X picks up, the right trigger fires, the right
     // shoulder launches a rocket, Start pauses, B goes back, the direction buttons move the menus' focus.
@@ -39,12 +36,10 @@ public sealed class DesktopInputFeed(AdsSdk? ads) : IInputFeed
 
     private readonly bool[] _held = new bool[Enum.GetValues<KeyCode>().Length];
     private readonly bool[] _padDown = new bool[Enum.GetValues<KeyCode>().Length];
-    private readonly ButtonKeys _buttonKeys = new();
     private readonly List<Touch> _touches = new();
     private readonly Dictionary<int, Vector2> _lastTouches = new();
     private readonly HashSet<int> _seenTouches = new();
     private readonly List<int> _endedTouches = new();
-    private bool _pressOnAd;
 
     public void Feed(InputState input)
     {
@@ -53,53 +48,9 @@ public sealed class DesktopInputFeed(AdsSdk? ads) : IInputFeed
         events.screenSize = window;
         var mouse = Raylib.GetMousePosition();
 
-        if (ads is not null && TakenByAds(input, events, mouse, window)) return;
-        events.inputBlocked = false;
-
         FeedKeys(input, mouse, events);
         FeedPointer(input, mouse);
         FeedAxes(input, events);
-    }
-
-    /// <summary>True when an ad takes this frame's input (the game then sees nothing held).</summary>
-    private bool TakenByAds(InputState input, EventSystem events, Vector2 mouse, Vector2 window)
-    {
-        var display = ads!.Display;
-        var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) _pressOnAd = false;
-        var layout = AdLayout.Of(display, window);
-        if (display.IsFullScreenOpen)
-        {
-            events.inputBlocked = true;
-            LetGoOfEverything(input);
-            if (Raylib.IsKeyPressed(KeyboardKey.Escape) || (pressed && layout.closeButton!.Value.Contains(mouse))) ads.CloseFullScreen();
-            else if (pressed) ads.Click(display.FullScreen!.Type);
-            return true;
-        }
-        // A banner never hides a button of the game: a press on one that a player could press goes to it.
-        if (pressed && !OnClickableButton(events, mouse) && layout.HitAt(mouse, display) is not AdType.None and var hit)
-        {
-            ads.Click(hit);
-            _pressOnAd = true;
-        }
-        return false;
-    }
-
-    private static bool OnClickableButton(EventSystem events, Vector2 mouse) =>
-        events.RaycastTop(mouse)?.GetComponentInParent<Button>() is { } button && UiQuery.IsClickable(button.gameObject);
-
-    private void LetGoOfEverything(InputState input)
-    {
-        for (var i = 0; i < _held.Length; i++)
-        {
-            if (!_held[i]) continue;
-            _held[i] = false;
-            input.SetKey((KeyCode)i, false);
-            _buttonKeys.KeyUp((KeyCode)i);
-        }
-        input.SetPointer(input.pointerPosition, false);
-        input.SetTouches([]);
-        foreach (var axis in FedAxes) input.SetAxis(axis, 0f);
     }
 
     private void FeedKeys(InputState input, Vector2 mouse, EventSystem events)
@@ -112,7 +63,7 @@ public sealed class DesktopInputFeed(AdsSdk? ads) : IInputFeed
         for (var code = KeyCode.JoystickButton0; code <= KeyCode.JoystickRight; code++) Key(input, code, _padDown[(int)code], tapped: false);
 
         // The left button is the pointer first: it stands for the fire key only where it presses no button.
-        Key(input, KeyCode.Mouse0, Raylib.IsMouseButtonDown(MouseButton.Left) && !_pressOnAd
+        Key(input, KeyCode.Mouse0, Raylib.IsMouseButtonDown(MouseButton.Left)
             && (_held[(int)KeyCode.Mouse0] || events.RaycastTop(mouse)?.GetComponentInParent<Button>() is null), tapped: false);
         Key(input, KeyCode.Mouse1, Raylib.IsMouseButtonDown(MouseButton.Right), tapped: false);
         Key(input, KeyCode.Mouse2, Raylib.IsMouseButtonDown(MouseButton.Middle), tapped: false);
@@ -127,8 +78,6 @@ public sealed class DesktopInputFeed(AdsSdk? ads) : IInputFeed
         else if (was) input.SetKey(code, false);
         else return;
         _held[(int)code] = down;
-        if ((down || tapped) && !was) _buttonKeys.KeyDown(code);
-        if (!down && (was || tapped)) _buttonKeys.KeyUp(code);
     }
 
     private void FeedPointer(InputState input, Vector2 mouse)
@@ -155,7 +104,9 @@ public sealed class DesktopInputFeed(AdsSdk? ads) : IInputFeed
         foreach (var id in _endedTouches) _lastTouches.Remove(id);
         // Where the platform reports fingers they carry the presses; the mouse is the pointer only without them.
         if (_touches.Count > 0) input.SetTouches(_touches);
-        input.SetPointer(mouse, count == 0 && !_pressOnAd && Raylib.IsMouseButtonDown(MouseButton.Left));
+        var left = count == 0 && Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (count == 0 && !left && Raylib.IsMouseButtonPressed(MouseButton.Left)) input.TapPointer(mouse);
+        else input.SetPointer(mouse, left);
     }
 
     private void FeedAxes(InputState input, EventSystem events)

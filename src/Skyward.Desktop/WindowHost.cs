@@ -39,8 +39,7 @@ public sealed class WindowHost : IWindowHost
         Application.UrlOpener = PageOpener.Open;
         world.LoadFirstScene(Skyward.Game.Content.GameScenes.Splash);
 
-        var input = new DesktopInputFeed(ads);
-        var host = new DesktopHost(world, options, input,
+        var host = new DesktopHost(world, ads, options, new DesktopInputFeed(),
             () => new PainterStack(new WorldRenderer(world), new CanvasPainter(), new AdOverlay(ads)), saveFolder);
         return host.Run();
     }
@@ -89,6 +88,6 @@ public sealed class WindowHost : IWindowHost
         {
             DemoCity.Build();
         }
-        return new DesktopHost(world, options, new DesktopInputFeed(null), painter, PlayerFolders.Saves()).Run();
+        return new DesktopHost(world, null, options, new DesktopInputFeed(), painter, PlayerFolders.Saves()).Run();
     }
 }

@@ -5,9 +5,10 @@ namespace Skyward.Game.Hosting;
 /// with the frames (or when a test moves it), a save folder of its own and the game's scenes. Time advances
 /// frame by frame, exactly 1 / FrameRate of real time each.
 /// </summary>
-public sealed class HeadlessGame : IDisposable
+public sealed class HeadlessGame : IFrameHost, IDisposable
 {
     private readonly string? _ownedSaveFolder;
+    private readonly FrameLoop _loop;
     private bool _disposed;
 
     private HeadlessGame(World world, ManualClock clock, GameSettings settings, int frameRate, string? saveFolder, bool ownsSaveFolder, AdsSdk ads)
@@ -19,6 +20,7 @@ public sealed class HeadlessGame : IDisposable
         FrameRate = frameRate;
         SaveFolder = saveFolder;
         if (ownsSaveFolder) _ownedSaveFolder = saveFolder;
+        _loop = new FrameLoop(world, ads, this);
     }
 
     public World World { get; }
@@ -84,12 +86,21 @@ public sealed class HeadlessGame : IDisposable
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (!ReferenceEquals(World.Current, World))
             throw new InvalidOperationException("another world was created while this headless run was going on");
-        Clock.Advance(TimeSpan.FromSeconds(1.0 / FrameRate));
-        BlockInputUnderAds();
-        World.Tick(FrameTime);
-        BlockInputUnderAds();
-        AfterFrame?.Invoke();
+        _loop.Frame();
     }
+
+    float IFrameHost.NextFrameTime()
+    {
+        Clock.Advance(TimeSpan.FromSeconds(1.0 / FrameRate));
+        return FrameTime;
+    }
+
+    // The input is what the scenario or the test has set.
+    void IFrameHost.FeedInput(InputState input)
+    {
+    }
+
+    void IFrameHost.Present(World world) => AfterFrame?.Invoke();
 
     /// <summary>Called at the end of every frame; a window host draws and presents the frame here.</summary>
     public Action? AfterFrame { get; set; }
@@ -158,7 +169,7 @@ public sealed class HeadlessGame : IDisposable
     public bool CloseAd()
     {
         var closed = Ads.CloseFullScreen();
-        BlockInputUnderAds();
+        _loop.BlockUnderAds();
         return closed;
     }
 
@@ -195,7 +206,4 @@ public sealed class HeadlessGame : IDisposable
         Ads.Dispose();
         if (_ownedSaveFolder is not null && Directory.Exists(_ownedSaveFolder)) Directory.Delete(_ownedSaveFolder, recursive: true);
     }
-
-    // As on the desktop, a full-screen ad takes all input while it is up (and a click asked for now sees that).
-    private void BlockInputUnderAds() => EventSystem.current.inputBlocked = Ads.Display.IsFullScreenOpen;
 }
