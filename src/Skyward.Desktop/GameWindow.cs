@@ -95,5 +95,5 @@ public sealed class GameWindow : IDisposable
         _scratch.Delete(recursive: true);
     }
 
-    private static double StartUpMilliseconds() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    private static double StartUpMilliseconds() => (new SystemClock().Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 }

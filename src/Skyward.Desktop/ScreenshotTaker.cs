@@ -12,7 +12,7 @@ public sealed class ScreenshotTaker(string folder)
 
     /// <summary>A screenshot of the next presented frame into the folder, named after the time.</summary>
     public void RequestInFolder() =>
-        _pending = Path.Combine(folder, $"skyward-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        _pending = Path.Combine(folder, $"skyward-{new SystemClock().Now:yyyyMMdd-HHmmss-fff}.png");
 
     public void Request(string path) => _pending = path;
 

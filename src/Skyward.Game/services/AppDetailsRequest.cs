@@ -21,7 +21,9 @@ public sealed class AppDetailsRequest(Task<AppDetails?> task)
         if (!task.IsCompleted) throw new InvalidOperationException("the app-details request is still out");
         if (task.IsCompletedSuccessfully)
         {
+#pragma warning disable RS0030 // the task has completed: taking its answer never waits
             details = task.Result;
+#pragma warning restore RS0030
             return true;
         }
         var reason = task.Exception?.InnerException?.Message ?? "the request was cancelled";

@@ -88,7 +88,7 @@ public class EventSystemTests
     public void AFingerHoldsTheStickWhileAnotherPointerClicksAButton()
     {
         var ui = new UiFixture();
-        var stick = ui.Panel("stick", new Rect(0, 400, 300, 300)).gameObject.AddComponent<Joystick>();
+        ui.Panel("stick", new Rect(0, 400, 300, 300)).gameObject.AddComponent<Joystick>();
         var fire = ui.Button("fire", new Rect(1000, 500, 100, 100));
 
         ui.Fingers(UiFixture.Finger(0, 150, 550, TouchPhase.Began));

@@ -8,8 +8,6 @@ namespace Skyward.Game.Content.Environments;
 /// </summary>
 public static class CityEnvironment
 {
-    private const float Half = CityMap.BlockSize / 2f;
-
     // a generic block is four lots of 27 m, 3 m in from the kerb, with 5 m between them
     private const float LotSize = 27f;
     private const float LotOffset = 16f;
