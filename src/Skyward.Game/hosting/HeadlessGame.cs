@@ -1,3 +1,5 @@
+using Skyward.Game.Pilot;
+
 namespace Skyward.Game.Hosting;
 
 /// <summary>
@@ -173,8 +175,30 @@ public sealed class HeadlessGame : IFrameHost, IDisposable
         return closed;
     }
 
-    /// <summary>The names of every button a player could press now, in hierarchy order.</summary>
-    public List<string> ClickableButtons() => UiQuery.ClickableButtons().ConvertAll(b => b.name);
+    /// <summary>The names of every button a player could press now, in hierarchy order; a path where a name is not unique.</summary>
+    public List<string> ClickableButtons() => ButtonPaths.Names(UiQuery.ClickableButtons());
+
+    /// <summary>
+    /// Drags the scroll view that holds the object of that name (or path) until the object is wholly in view,
+    /// running the frames it takes. Throws <see cref="InvalidOperationException"/> saying why when it cannot.
+    /// </summary>
+    public void ScrollTo(string name)
+    {
+        const int strokes = 16;
+        var target = World.FindByName(name, activeOnly: true) ?? throw new InvalidOperationException($"no active object '{name}'");
+        var view = target.GetComponentInParent<ScrollRect>()?.gameObject ?? throw new InvalidOperationException($"'{name}' is in no scroll view");
+        foreach (var _ in new PilotHands(World, Ads).ScrollUntil(view, target, () => WhollyInView(target), strokes)) Frame();
+        if (!WhollyInView(target)) throw new InvalidOperationException($"'{name}' could not be scrolled wholly into view");
+    }
+
+    private static bool WhollyInView(GameObject target)
+    {
+        if (UiQuery.CanvasRectOf(target) is not { } rect) return false;
+        var screen = EventSystem.current.screenSize;
+        var visible = rect.Intersect(new Rect(0f, 0f, screen.X, screen.Y));
+        if (Mask.ClipRectAt(target) is { } clip) visible = visible.Intersect(clip);
+        return visible.width >= rect.width - 0.5f && visible.height >= rect.height - 0.5f;
+    }
 
     private UiPointer Pointer => World.GetSystem<UiPointer>();
 

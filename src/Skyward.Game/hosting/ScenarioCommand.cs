@@ -12,6 +12,7 @@ public enum ScenarioCommand
     Key,
     Axis,
     SteerTo,
+    ScrollTo,
     CloseAd,
     List,
     Expect,

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Skyward.Game.Hosting;
@@ -5,8 +6,9 @@ namespace Skyward.Game.Hosting;
 /// <summary>
 /// The conditions of the scenario language, evaluated against a headless run:
 /// active NAME, inactive NAME, scene NAME, pref KEY VALUE|absent, text NAME TEXT, log TEXT, timescale VALUE,
-/// field Class.field VALUE. NAME may be a path A/B, and is quoted when it holds spaces (not needed where it is
-/// the last word). A malformed condition throws <see cref="FormatException"/>.
+/// field Class.field VALUE, sound NAME playing|stopped, count NAME N, and not COND. NAME may be a path A/B, and is
+/// quoted when it holds spaces (not needed where it is the last word). A malformed condition throws
+/// <see cref="FormatException"/>.
 /// </summary>
 public sealed class ScenarioConditions(HeadlessGame game)
 {
@@ -17,6 +19,7 @@ public sealed class ScenarioConditions(HeadlessGame game)
         var (kind, rest) = Split(condition.Trim());
         return kind switch
         {
+            "not" => Negated(rest),
             "active" => Activity(Unquote(rest), wantActive: true),
             "inactive" => Activity(Unquote(rest), wantActive: false),
             "scene" => Compare(SceneManager.GetActiveScene().name, rest, name: true),
@@ -25,6 +28,8 @@ public sealed class ScenarioConditions(HeadlessGame game)
             "pref" => Pref(rest),
             "text" => Text(rest),
             "field" => Field(rest),
+            "sound" => Sound(rest),
+            "count" => Count(rest),
             _ => throw new FormatException($"unknown condition '{kind}'"),
         };
     }
@@ -36,6 +41,43 @@ public sealed class ScenarioConditions(HeadlessGame game)
         if (go is null) return Missing(name);
         var active = go.activeInHierarchy;
         return new ConditionOutcome(active == wantActive, $"{name} is {(active ? "active" : "inactive")}");
+    }
+
+    private ConditionOutcome Negated(string condition)
+    {
+        var inner = Evaluate(condition);
+        return new ConditionOutcome(!inner.holds, inner.seen);
+    }
+
+    // An audio source by its object's name.
+    private ConditionOutcome Sound(string args)
+    {
+        var (name, state) = Split(args);
+        name = Unquote(name);
+        RequireName(name);
+        var wantPlaying = Unquote(state) switch
+        {
+            "playing" => true,
+            "stopped" => false,
+            var other => throw new FormatException($"a sound is playing or stopped, not '{other}'"),
+        };
+        var go = game.Find(name);
+        if (go is null) return Missing(name);
+        if (go.GetComponent<AudioSource>() is not { } source) return new ConditionOutcome(false, $"{name} has no audio source");
+        var playing = source.isPlaying;
+        return new ConditionOutcome(playing == wantPlaying, $"{name} is {(playing ? "playing" : "stopped")}");
+    }
+
+    // How many buttons of that name (or path) a player could press now.
+    private static ConditionOutcome Count(string args)
+    {
+        var (name, expected) = Split(args);
+        name = Unquote(name);
+        RequireName(name);
+        if (!int.TryParse(Unquote(expected), NumberStyles.None, CultureInfo.InvariantCulture, out var want))
+            throw new FormatException($"a count is a whole number, 0 or more, not '{expected}'");
+        var found = UiQuery.ClickableButtons().Count(b => ButtonPaths.Matches(b, name));
+        return new ConditionOutcome(found == want, $"{found} pressable {name}");
     }
 
     private ConditionOutcome LogLine(string text) =>

@@ -58,6 +58,8 @@ public sealed class ScenarioRunner(HeadlessGame game, IScenarioScreen screen, Te
                 return null;
             case ScenarioCommand.SteerTo:
                 return Stopped() ?? Steer(step);
+            case ScenarioCommand.ScrollTo:
+                return Stopped() ?? Act(() => game.ScrollTo(step.subject));
             case ScenarioCommand.CloseAd:
                 game.CloseAd();
                 return null;

@@ -18,11 +18,18 @@ public static class ScenarioScript
     private const double MaxDragSeconds = 60;
     private const float MaxDragDistance = 10_000f;
 
+    /// <summary>The longest a wait or a limit may be: a day of game time.</summary>
+    public const double MaxSeconds = 86400;
+
     private readonly record struct Word(string text, bool quoted, int start);
+
+    private const string Not = "not";
 
     // How many words each condition takes after its kind; text and log end in free text.
     private static readonly Dictionary<string, (int words, bool freeText)> Conditions = new(StringComparer.Ordinal)
     {
+        ["sound"] = (2, false),
+        ["count"] = (2, false),
         ["active"] = (1, false),
         ["inactive"] = (1, false),
         ["scene"] = (1, false),
@@ -71,6 +78,7 @@ public static class ScenarioScript
             "key" => Key(line, rest),
             "axis" => Axis(line, rest),
             "steer-to" => SteerTo(line, rest),
+            "scroll-to" => new ScenarioStep(line, ScenarioCommand.ScrollTo, Name(rest, "scroll-to NAME")),
             "close-ad" => NoArguments(line, ScenarioCommand.CloseAd, rest, word),
             "list" => NoArguments(line, ScenarioCommand.List, rest, word),
             "expect" => new ScenarioStep(line, ScenarioCommand.Expect, Condition(rest, "expect COND")),
@@ -114,7 +122,7 @@ public static class ScenarioScript
         var numbers = 0;
         while (numbers < 3 && numbers < words.Count - 1 && IsNumber(words[^(numbers + 1)])) numbers++;
         if (numbers < 2) throw new FormatException($"drag takes a name and how far across and down, in canvas units: {form}");
-        var seconds = numbers == 3 ? Seconds(words[^1].text) : DefaultDragSeconds;
+        var seconds = numbers == 3 ? Time(words[^1].text) : DefaultDragSeconds;
         if (seconds is <= 0 or > MaxDragSeconds)
             throw new FormatException(string.Create(CultureInfo.InvariantCulture, $"a drag takes more than 0 and at most {MaxDragSeconds} s: {form}"));
         var across = Distance(words[^numbers].text);
@@ -161,14 +169,22 @@ public static class ScenarioScript
 
     private static string Condition(string rest, string form)
     {
-        var words = Words(rest);
+        var words = ConditionWords(Words(rest));
         if (words.Count == 0) throw new FormatException($"a condition is missing: {form}");
         var kind = words[0].text;
         if (words[0].quoted || !Conditions.TryGetValue(kind, out var shape))
-            throw new FormatException($"unknown condition '{kind}' (active, inactive, scene, pref, text, log, timescale, field)");
+            throw new FormatException($"unknown condition '{kind}' (active, inactive, scene, pref, text, log, timescale, field, sound, count; not before any)");
         if (words.Count - 1 < shape.words) throw new FormatException($"the condition '{kind}' is missing a value");
+        if (kind == "sound" && words[2].text is not ("playing" or "stopped"))
+            throw new FormatException($"a sound is playing or stopped, not '{words[2].text}'");
+        if (kind == "count" && !(int.TryParse(words[2].text, NumberStyles.None, CultureInfo.InvariantCulture, out _)))
+            throw new FormatException($"a count is a whole number, 0 or more, not '{words[2].text}'");
         return rest;
     }
+
+    // "not" before a condition turns it round; the condition itself reads as without it.
+    private static List<Word> ConditionWords(List<Word> words) =>
+        words.Count > 0 && !words[0].quoted && words[0].text == Not ? words.GetRange(1, words.Count - 1) : words;
 
     /// <summary>
     /// Whether the last word is the wait's time limit rather than part of the condition: a number after a
@@ -176,6 +192,7 @@ public static class ScenarioScript
     /// </summary>
     private static bool EndsInTimeout(List<Word> words)
     {
+        words = ConditionWords(words);
         if (words.Count < 3 || !IsNumber(words[^1])) return false;
         var (count, freeText) = Conditions[words[0].text];
         var valueWords = words.Count - 2;
@@ -194,12 +211,18 @@ public static class ScenarioScript
         return words.Count == 1 ? words[0].text : throw new FormatException($"expected one value: {form}");
     }
 
+    /// <summary>A wait or a limit: at most a day.</summary>
     private static double Seconds(string text)
     {
-        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !(v >= 0) || double.IsInfinity(v))
-            throw new FormatException($"a time is a number of seconds, 0 or more, not '{text}'");
+        var v = Time(text);
+        if (v > MaxSeconds) throw new FormatException($"a time is at most a day ({MaxSeconds:0} s), not '{text}'");
         return v;
     }
+
+    private static double Time(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v >= 0 && !double.IsInfinity(v)
+            ? v
+            : throw new FormatException($"a time is a number of seconds, 0 or more, not '{text}'");
 
     private static List<Word> Words(string text)
     {

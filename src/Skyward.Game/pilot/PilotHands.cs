@@ -53,14 +53,23 @@ public sealed class PilotHands
     public bool Holding(string name) => _held.Contains(name);
 
     /// <summary>
-    /// Drags a scroll list with one finger until <paramref name="item"/> is shown whole enough to take a tap:
-    /// from the list's middle, by the way from the item to the middle, a screenful at most per stroke.
+    /// Drags a scroll list with one finger until <paramref name="item"/> is shown whole enough to take a tap.
     /// </summary>
     public IEnumerable ScrollIntoView(string list, string item, int strokes = 8)
     {
-        for (var stroke = 0; stroke < strokes && !Shown(item); stroke++)
+        if (GameObject.Find(list) is not { } view || GameObject.Find(item) is not { } target) return Array.Empty<object>();
+        return ScrollUntil(view, target, () => Shown(item), strokes);
+    }
+
+    /// <summary>
+    /// Drags the scroll view with one finger until <paramref name="done"/> holds: from the view's middle, by the
+    /// way from the target to the middle, a screenful at most per stroke.
+    /// </summary>
+    public IEnumerable ScrollUntil(GameObject view, GameObject target, Func<bool> done, int strokes = 8)
+    {
+        for (var stroke = 0; stroke < strokes && !done(); stroke++)
         {
-            if (GameObject.Find(list) is not { } view || GameObject.Find(item) is not { } target) yield break;
+            if (!view.activeInHierarchy || !target.activeInHierarchy) yield break;
             var box = UiQuery.CanvasRectOf(view)!.Value;
             var middle = box.center;
             var way = middle - UiQuery.CanvasRectOf(target)!.Value.center;

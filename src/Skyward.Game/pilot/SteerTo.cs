@@ -2,11 +2,14 @@ namespace Skyward.Game.Pilot;
 
 /// <summary>
 /// The scenarios' steer-to: the character on the screen goes to a named object through the controls. The
-/// flying hero takes off, flies over the roofs and lands there; the fist fighter walks up to it.
+/// flying hero takes off, flies over the roofs and lands there; the fist fighter walks up to it. The character
+/// is there once he stands within the object's trigger or 1.5 m of it, or once the pick-up the object is has
+/// started.
 /// </summary>
 public sealed class SteerTo
 {
     private const float WalkReach = 1f;
+    private const float Reach = 1.5f;
 
     private readonly PilotWait _wait;
     private readonly Flight _flight;
@@ -36,15 +39,30 @@ public sealed class SteerTo
             failure = $"no active object '{name}'";
             yield break;
         }
-        if (player.GetComponent<HeroCtrl>() is not null)
+        if (player.GetComponent<HeroCtrl>() is { } hero)
         {
-            foreach (var frame in _flight.To(player, goal.transform.position, seconds)) yield return frame;
+            foreach (var frame in _flight.To(player, goal.transform.position, seconds, arrived: () => Arrived(player, goal, hero.Grounded)))
+                yield return frame;
             failure = _flight.failure;
+            if (failure is null && !Arrived(player, goal, hero.Grounded))
+                failure = FormattableString.Invariant(
+                    $"the hero came down at {player.position}, {Vector3.Distance(player.position, goal.transform.position):0.0} m from '{name}'");
             yield break;
         }
-        foreach (var frame in _wait.Until(() => ScreenView.View() is { } view && _feet.Walk(player, view, goal.transform.position, WalkReach), seconds))
+        foreach (var frame in _wait.Until(() => Arrived(player, goal, standing: true)
+            || ScreenView.View() is { } view && _feet.Walk(player, view, goal.transform.position, WalkReach), seconds))
             yield return frame;
         _feet.Release();
         if (_wait.timedOut) failure = FormattableString.Invariant($"the character did not reach '{name}' in {seconds:0} s");
+    }
+
+    private static bool Arrived(Transform player, GameObject goal, bool standing)
+    {
+        if (goal.GetComponentInParent<PickUpHandler>() is { once: true } || goal.GetComponentInChildren<PickUpHandler>() is { once: true }) return true;
+        if (!standing) return false;
+        if (Vector3.Distance(player.position, goal.transform.position) <= Reach) return true;
+        foreach (var trigger in goal.GetComponentsInChildren<Collider>())
+            if (trigger is { isTrigger: true, enabled: true } && trigger.bounds.Contains(player.position)) return true;
+        return false;
     }
 }

@@ -221,6 +221,77 @@ public class ScenarioRunnerTests
     }
 
     [Theory]
+    [InlineData("expect not active ExitDialogue")]
+    [InlineData("wait-until not active ExitDialogue 1")]
+    [InlineData("wait-until sound mm playing 1\nexpect sound gp stopped")]
+    [InlineData("expect count PlayButton 1\nexpect count ExitYesButton 0\nexpect not count PlayButton 0")]
+    [InlineData("click ExitButton\nwait-until count ExitYesButton 1 1")]
+    public void ConditionsOfWhatIsNotThereOfSoundAndOfCountsHoldOnTheMenu(string script)
+    {
+        using var game = Menu();
+
+        var (outcome, _) = Play(game, script);
+
+        Assert.True(outcome.passed, outcome.reason);
+    }
+
+    [Theory]
+    [InlineData("expect not active mainMenu", "expected not active mainMenu, but mainMenu is active")]
+    [InlineData("expect sound mm stopped", "expected sound mm stopped, but mm is playing")]
+    [InlineData("expect sound mainMenu playing", "expected sound mainMenu playing, but mainMenu has no audio source")]
+    [InlineData("expect count PlayButton 2", "expected count PlayButton 2, but 1 pressable PlayButton")]
+    [InlineData("scroll-to PlayButton", "'PlayButton' is in no scroll view")]
+    public void ConditionsAndScrollsThatDoNotHoldSayWhatWasSeen(string line, string reason)
+    {
+        using var game = Menu();
+
+        var (outcome, _) = Play(game, line);
+
+        Assert.Equal((1, reason), (outcome.line, outcome.reason));
+    }
+
+    [Fact]
+    public void ScrollToDragsTheLevelListUntilTheRobotBattlesCardIsWhollyInView()
+    {
+        using var game = Menu();
+
+        var (outcome, _) = Play(game, "click PlayButton\nwait-until active levelSelection 10\nexpect count LevelCard16 0\n"
+            + "scroll-to LevelCard16\nexpect count LevelCard16 1\nscroll-to LevelCard0\nexpect count LevelCard0 1");
+
+        Assert.True(outcome.passed, $"line {outcome.line}: {outcome.reason}");
+    }
+
+    [Fact]
+    public void ListNamesAButtonByItsPathWhereItsNameIsNotUnique()
+    {
+        World.Create(new WorldOptions { RethrowHookExceptions = true });
+        var canvas = UiKit.Canvas("HUD");
+        var log = new GameObject("log").AddComponent<ButtonLog>();
+        foreach (var (panel, x) in new[] { ("pauseDialogue", -300f), ("levelFailDialogue", 300f) })
+        {
+            var parent = UiKit.Panel(canvas, panel, new Vector2(x, 0f), new Vector2(250f, 200f));
+            UiKit.Button(parent.transform, "RestartButton", "RESTART", Vector2.Zero, new Vector2(200, 70), log, nameof(ButtonLog.Clicked));
+        }
+        UiKit.Button(canvas, "HomeButton", "HOME", new Vector2(0f, -250f), new Vector2(200, 70), log, nameof(ButtonLog.Clicked));
+        World.Current.Tick(1f / 60);
+
+        Assert.Equal(["pauseDialogue/RestartButton", "levelFailDialogue/RestartButton", "HomeButton"], ButtonPaths.Names(UiQuery.ClickableButtons()));
+    }
+
+    [Fact]
+    public void SteerToAPickUpPlaceEndsWhenThePickUpStarts()
+    {
+        using var level = Hub.HubLevel.Enter(0);
+        level.ConfirmObjective();
+        var spot = level.model.GetComponentInChildren<PickUpHandler>()!;
+
+        var (outcome, _) = Play(level.game, $"steer-to \"{spot.name}\" 60");
+
+        Assert.True(outcome.passed, outcome.reason);
+        Assert.True(spot.once, "the pick-up did not start");
+    }
+
+    [Theory]
     [InlineData("expect field NoSuchClass.field 1", "no game class NoSuchClass")]
     [InlineData("expect field GameConstants.nothing 1", "GameConstants has no public static field nothing")]
     [InlineData("expect pref FirstTimeAdLoad \"\"", "a value is missing")]

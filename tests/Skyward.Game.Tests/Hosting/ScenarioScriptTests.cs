@@ -31,6 +31,14 @@ public class ScenarioScriptTests
     [InlineData("screenshot shots/menu.png", ScenarioCommand.Screenshot, "shots/menu.png", 0.0)]
     [InlineData("  click   PlayButton   # the big one", ScenarioCommand.Click, "PlayButton", 0.0)]
     [InlineData("expect text Title \"# 1\"", ScenarioCommand.Expect, "text Title \"# 1\"", 0.0)]
+    [InlineData("expect not active ExitDialogue", ScenarioCommand.Expect, "not active ExitDialogue", 0.0)]
+    [InlineData("wait-until not active ExitDialogue 2", ScenarioCommand.WaitUntil, "not active ExitDialogue", 2.0)]
+    [InlineData("wait-until not log \"Level 3\" 4", ScenarioCommand.WaitUntil, "not log \"Level 3\"", 4.0)]
+    [InlineData("wait-until sound mm playing 3", ScenarioCommand.WaitUntil, "sound mm playing", 3.0)]
+    [InlineData("expect count BackButton 1", ScenarioCommand.Expect, "count BackButton 1", 0.0)]
+    [InlineData("wait-until count LevelCard3 1 5", ScenarioCommand.WaitUntil, "count LevelCard3 1", 5.0)]
+    [InlineData("scroll-to LevelCard16", ScenarioCommand.ScrollTo, "LevelCard16", 0.0)]
+    [InlineData("wait 86400", ScenarioCommand.Wait, "", 86400.0)]
     public void EachCommandReadsItsSubjectAndTime(string line, ScenarioCommand command, string subject, double seconds)
     {
         var step = One(line);
@@ -117,6 +125,17 @@ public class ScenarioScriptTests
     [InlineData("drag joystick 10 20 0", "more than 0 and at most 60 s")]
     [InlineData("drag joystick 10 20 1e300", "more than 0 and at most 60 s")]
     [InlineData("drag joystick 1e9 0", "at most 10000 canvas units")]
+    [InlineData("scroll-to", "a name is missing")]
+    [InlineData("wait 1e300", "at most a day")]
+    [InlineData("wait 86401", "at most a day")]
+    [InlineData("wait-until scene GamePlay 1e9", "at most a day")]
+    [InlineData("steer-to pickUpSpot 100000", "at most a day")]
+    [InlineData("expect not", "a condition is missing")]
+    [InlineData("expect not actve mainMenu", "unknown condition 'actve'")]
+    [InlineData("expect sound mm", "is missing a value")]
+    [InlineData("expect sound mm loud", "playing or stopped, not 'loud'")]
+    [InlineData("expect count BackButton some", "a whole number")]
+    [InlineData("expect count BackButton -1", "a whole number")]
     public void ALineThatDoesNotReadNamesItsFileLineAndReason(string line, string reason)
     {
         var e = Assert.Throws<ScenarioSyntaxException>(() => ScenarioScript.Parse($"wait 1\n# fine so far\n{line}\nwait 1", "menu.txt"));
