@@ -20,16 +20,20 @@ public static class ButtonPaths
     /// What to call each button so it is told apart from the others: its name where that is unique among them,
     /// else the shortest path from an ancestor that is.
     /// </summary>
-    public static List<string> Names(List<GameObject> buttons)
+    public static List<string> Names(List<GameObject> buttons) => buttons.ConvertAll(b => PathOf(b, buttons) ?? b.name);
+
+    /// <summary>
+    /// The shortest path from the button up through its parents that no other of <paramref name="among"/> ends
+    /// on and that a click finds this very button by; null when there is none.
+    /// </summary>
+    public static string? PathOf(GameObject button, List<GameObject> among)
     {
-        var names = new List<string>(buttons.Count);
-        foreach (var button in buttons)
+        var path = button.name;
+        for (var parent = button.transform.parent; ; parent = parent.parent)
         {
-            var path = button.name;
-            for (var t = button.transform.parent; t is not null && buttons.Count(b => Matches(b, path)) > 1; t = t.parent)
-                path = $"{t.gameObject.name}/{path}";
-            names.Add(path);
+            if (among.Count(b => Matches(b, path)) == 1 && ReferenceEquals(GameObject.Find(path), button)) return path;
+            if (parent is null) return null;
+            path = $"{parent.gameObject.name}/{path}";
         }
-        return names;
     }
 }

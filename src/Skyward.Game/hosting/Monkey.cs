@@ -136,7 +136,7 @@ public sealed class Monkey(LaunchOptions options, TextWriter output, TextWriter 
         }
         var roll = _random.NextDouble();
         if (roll < 0.55 && UiQuery.ClickableButtons() is { Count: > 0 } buttons
-            && PathOf(buttons[_random.Next(buttons.Count)]) is { } button)
+            && NameInLine(buttons[_random.Next(buttons.Count)], buttons) is { } button)
         {
             _presses++;
             if (_random.NextDouble() < 0.85)
@@ -162,7 +162,7 @@ public sealed class Monkey(LaunchOptions options, TextWriter output, TextWriter 
             yield return $"key {key} up";
         }
         else if (roll < 0.8 && UiQuery.DraggableWidgets() is { Count: > 0 } widgets
-            && PathOf(widgets[_random.Next(widgets.Count)]) is { } widget)
+            && NameInLine(widgets[_random.Next(widgets.Count)], widgets) is { } widget)
         {
             _presses++;
             yield return string.Create(CultureInfo.InvariantCulture,
@@ -184,17 +184,12 @@ public sealed class Monkey(LaunchOptions options, TextWriter output, TextWriter 
     private string Wait(double least, double most) =>
         string.Create(CultureInfo.InvariantCulture, $"wait {least + _random.NextDouble() * (most - least):0.##}");
 
-    /// <summary>The shortest path from the object up through its parents that names this very object, quoted if need be.</summary>
-    private static string? PathOf(GameObject widget)
+    /// <summary>How a scenario line names the widget among these: its path (see <see cref="ButtonPaths"/>), quoted if need be.</summary>
+    private static string? NameInLine(GameObject widget, List<GameObject> among)
     {
-        var path = widget.name;
-        for (var parent = widget.transform.parent; ; parent = parent.parent)
-        {
-            if (path.Contains('"', StringComparison.Ordinal) || path.Contains('#', StringComparison.Ordinal)) return null;
-            if (ReferenceEquals(GameObject.Find(path), widget)) return path.Contains(' ', StringComparison.Ordinal) ? $"\"{path}\"" : path;
-            if (parent is null) return null;
-            path = $"{parent.name}/{path}";
-        }
+        if (ButtonPaths.PathOf(widget, among) is not { } path) return null;
+        if (path.Contains('"', StringComparison.Ordinal) || path.Contains('#', StringComparison.Ordinal)) return null;
+        return path.Contains(' ', StringComparison.Ordinal) ? $"\"{path}\"" : path;
     }
 
     private void Report(string fault, List<string> lines, byte[]? saveAtStart)
