@@ -63,17 +63,17 @@ internal sealed class TexturePainter(TextureCanvas canvas, Color main, Color det
 
     private void Windows()
     {
-        const int cells = 4;
-        var cell = S / cells;
+        const int Cells = 4;
+        var cell = S / Cells;
         var s = seed;
         var wall = main;
         canvas.Fill((u, v, _, _) => Shade(wall, 0.88f + 0.16f * TextureNoise.Fractal(u, v, 8, 3, s)));
-        for (var row = 0; row < cells; row++)
+        for (var row = 0; row < Cells; row++)
         {
             var y0 = row * cell;
             // the floor slab between storeys
             canvas.Rect(0, y0, S, y0 + Math.Max(1, cell / 12), (_, _) => Shade(wall, 0.7f));
-            for (var col = 0; col < cells; col++)
+            for (var col = 0; col < Cells; col++)
             {
                 var x0 = col * cell;
                 int wx0 = x0 + cell * 2 / 10, wx1 = x0 + cell * 8 / 10;
@@ -177,12 +177,12 @@ internal sealed class TexturePainter(TextureCanvas canvas, Color main, Color det
         var s = seed;
         var leaf = main;
         var sunlit = detail;
-        const int cells = 8;
+        const int Cells = 8;
         canvas.Fill((u, v, x, y) =>
         {
             // distance to the nearest clump centre, one centre per cell, wrapping at the edges
-            var cu = u * cells;
-            var cv = v * cells;
+            var cu = u * Cells;
+            var cv = v * Cells;
             var ix = (int)cu;
             var iy = (int)cv;
             var best = 9f;
@@ -191,14 +191,14 @@ internal sealed class TexturePainter(TextureCanvas canvas, Color main, Color det
                 for (var dx = -1; dx <= 1; dx++)
                 {
                     int gx = ix + dx, gy = iy + dy;
-                    int wx = (gx + cells) % cells, wy = (gy + cells) % cells;
+                    int wx = (gx + Cells) % Cells, wy = (gy + Cells) % Cells;
                     var px = gx + TextureNoise.Value(wx, wy, s);
                     var py = gy + TextureNoise.Value(wx, wy, s + 1);
                     var d = (cu - px) * (cu - px) + (cv - py) * (cv - py);
                     if (d < best)
                     {
                         best = d;
-                        bestId = wy * cells + wx;
+                        bestId = wy * Cells + wx;
                     }
                 }
             var edge = MathF.Sqrt(best);

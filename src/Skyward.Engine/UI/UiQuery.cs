@@ -35,7 +35,7 @@ public static class UiQuery
     public static string? WhyNotDraggable(GameObject go)
     {
         if (!go.activeInHierarchy) return $"'{go.name}' is not active";
-        if (Draggable(go) is not { } widget) return $"'{go.name}' cannot be dragged";
+        if (Draggable(go) is null) return $"'{go.name}' cannot be dragged";
         if (EventSystem.current.inputBlocked) return "input is blocked by a full-screen overlay";
         if (ClickPoint(go) is null) return $"'{go.name}' is off screen or clipped away";
         return DragPoint(go) is null ? $"'{go.name}' is covered everywhere a finger could take it" : null;

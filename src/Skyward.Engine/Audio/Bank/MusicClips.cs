@@ -50,9 +50,9 @@ internal static class MusicClips
         score.Line("E3+B3+E4 E3+B3+E4 C3+G3+C4 D3+A3+D4 E3+B3+E4 E3+B3+E4 C3+G3+C4 B2+F#3+B3", Instruments.Pad(), 4f, 0.45f);
         score.Line(string.Join(" | ", "E E C D E E C B".Split(' ').Select(root => string.Join(' ', Enumerable.Repeat($"{root}2 {root}2 {root}2 {root}3", 4)))),
             Instruments.Bass(), 0.25f, 0.4f);
-        const string riff = "E5:2 E5 G5:2 E5 A5:2 G5:2 E5:2 D5:2 B4:2 | E5:2 E5 G5:2 E5 B5:4 A5:2 G5:2 F#5:2";
-        score.Line($"{riff} | E5:2 C5 E5:2 C5 G5:2 F#5:2 E5:2 D5:2 C5:2 | D5:4 F#5:4 A5:4 F#5:4 | "
-            + $"{riff} | G5:4 E5:4 C5:4 E5:4 | D#5:4 F#5:4 B5:4 A5:2 F#5:2", Instruments.Lead(2800f), 0.25f, 0.36f);
+        const string Riff = "E5:2 E5 G5:2 E5 A5:2 G5:2 E5:2 D5:2 B4:2 | E5:2 E5 G5:2 E5 B5:4 A5:2 G5:2 F#5:2";
+        score.Line($"{Riff} | E5:2 C5 E5:2 C5 G5:2 F#5:2 E5:2 D5:2 C5:2 | D5:4 F#5:4 A5:4 F#5:4 | "
+            + $"{Riff} | G5:4 E5:4 C5:4 E5:4 | D#5:4 F#5:4 B5:4 A5:2 F#5:2", Instruments.Lead(2800f), 0.25f, 0.36f);
         score.Grid("x...x...x...x...", Instruments.Kick(), 0.25f, 0.85f);
         score.Grid("....x.......x... ....x.......x... ....x.......x... ....x...x.x.xxxx", Instruments.Snare(tape), 0.25f, 0.4f);
         score.Grid("xoxoxoxoxoxoxoxo", Instruments.HiHat(tape), 0.25f, 0.14f);

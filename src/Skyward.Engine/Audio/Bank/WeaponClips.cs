@@ -22,8 +22,8 @@ internal static class WeaponClips
     internal static float[] MiniGun()
     {
         var tape = Synthesiser.Loop(1.2f, 33);
-        const float interval = 0.04f;
-        for (var i = 0; i * interval < tape.seconds - 1e-4f; i++) SoundParts.Gunshot(tape, i * interval, 0.18f, tape.Range(0.7f, 1f));
+        const float Interval = 0.04f;
+        for (var i = 0; i * Interval < tape.seconds - 1e-4f; i++) SoundParts.Gunshot(tape, i * Interval, 0.18f, tape.Range(0.7f, 1f));
         tape.AddBed((Oscillator.Saw(250f) + Oscillator.Square(125f, 0.3f) * 0.4f).LowPass(1100f) * 0.12f + tape.Noise().BandPass(3200f, 2f) * 0.06f);
         return tape.Finish();
     }
