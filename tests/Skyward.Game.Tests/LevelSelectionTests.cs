@@ -166,7 +166,7 @@ public class LevelSelectionTests
         game.Frame();
         game.ToLevelSelection();
         game.Frame();
-        Assert.Equal(["backButton", "RetryButton"], game.ClickableButtons());
+        Assert.Equal(["InternetPanel/backButton", "RetryButton"], game.ClickableButtons()); // the level selection's backButton is up beneath it
 
         game.Click("RetryButton");
         Assert.True(game.Active("InternetPanel"));
