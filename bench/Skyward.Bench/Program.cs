@@ -8,6 +8,8 @@ public static class Program
         if (which is "all" or "frame") FrameBench.Run();
         if (which is "all" or "sounds") SoundBankBench.Run(args.Length > 1 ? args[1] : null);
         if (which is "all" or "physics") PhysicsBench.Run();
+        if (which is "all" or "lookup") LookupBench.Run();
+        if (which is "all" or "levels") BusiestLevelBench.Run();
         return 0;
     }
 }
