@@ -7,7 +7,8 @@ namespace Skyward.Desktop.Rendering;
 /// </summary>
 internal sealed class StaticScenery : IDisposable
 {
-    private const float CellSize = 160f;
+    // the middle of town is the middle of a cell, so its blocks are not cut four ways
+    private const float CellSize = 200f;
 
     private Dictionary<(int x, int z, uint texture), StaticChunk> _chunks = new();
     private StaticChunk[] _drawOrder = [];
@@ -27,7 +28,7 @@ internal sealed class StaticScenery : IDisposable
         foreach (var r in scene.StaticRenderers)
         {
             var world = r.transform.localToWorldMatrix;
-            var cell = ((int)MathF.Floor(world.M41 / CellSize), (int)MathF.Floor(world.M43 / CellSize));
+            var cell = ((int)MathF.Floor(world.M41 / CellSize + 0.5f), (int)MathF.Floor(world.M43 / CellSize + 0.5f));
             // merged once for every distance, so round shapes keep their finest outline
             var data = PrimitiveGeometry.Get(r.mesh, PrimitiveGeometry.DetailLevels - 1);
             for (var part = 0; part < data.partCount; part++)
