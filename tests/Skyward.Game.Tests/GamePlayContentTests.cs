@@ -29,6 +29,7 @@ public class GamePlayContentTests
         Assert.False(setUp.activeSelf); // the routing turns it on
 
         setUp.SetActive(true);
+        game.Find(HudBuilder.Name)!.SetActive(true); // as the routing wakes it, before the set-up's first Start
         game.Advance(11.1);
         LevelHandler.instance!.SetObjectiveText();
 

@@ -15,8 +15,6 @@ public sealed partial class AdsSdk : IDisposable
     public const string UserGenderFilter = "user_gender";
     public const string NativeSdkVersion = "1.0.0";
 
-    private static AdsSdk? _current;
-
     private readonly Lock _lock = new();
     private readonly AdsSdkOptions _options;
     private readonly Random _random;
@@ -52,28 +50,29 @@ public sealed partial class AdsSdk : IDisposable
     }
 
     /// <summary>
-    /// The process-wide SDK. The host installs one built from the settings; until then, or once the installed
-    /// one has been shut down, a default one serves.
+    /// The current world's SDK. The host installs one built from the settings; until then, or once the
+    /// installed one has been shut down, a default one serves.
     /// </summary>
     public static AdsSdk Current
     {
         get
         {
+            var world = World.Current;
             while (true)
             {
-                var sdk = Volatile.Read(ref _current);
+                var sdk = Volatile.Read(ref world.adsSdk);
                 if (sdk is { IsDisposed: false }) return sdk;
                 var fresh = new AdsSdk(new AdsSdkOptions());
-                if (Interlocked.CompareExchange(ref _current, fresh, sdk) == sdk) return fresh;
+                if (Interlocked.CompareExchange(ref world.adsSdk, fresh, sdk) == sdk) return fresh;
                 fresh.Dispose();
             }
         }
     }
 
-    /// <summary>Makes <paramref name="sdk"/> the process-wide SDK and shuts the previous one down.</summary>
+    /// <summary>Makes <paramref name="sdk"/> the current world's SDK and shuts that world's previous one down.</summary>
     public static void Install(AdsSdk sdk)
     {
-        var old = Interlocked.Exchange(ref _current, sdk);
+        var old = Interlocked.Exchange(ref World.Current.adsSdk, sdk);
         if (old is not null && old != sdk) old.Dispose();
     }
 
@@ -209,7 +208,7 @@ public sealed partial class AdsSdk : IDisposable
 
     /// <summary>
     /// Registers a listener for every callback interface it implements. Registering again adds it again:
-    /// callbacks are process-wide and each registration hears each one.
+    /// each registration hears each callback of this SDK.
     /// </summary>
     public void AddCallbacks(IAdsCallbacks listener)
     {

@@ -4,13 +4,14 @@ namespace Skyward.Engine.Ads;
 
 /// <summary>
 /// The ads SDK's own thread. Work scheduled on it runs in due order, off the game's main thread, which is how
-/// a real SDK delivers its callbacks. Its time is either the real clock or a manual one: manual time stands
-/// still until <see cref="Advance"/> moves it, and work then runs only inside that call.
+/// a real SDK delivers its callbacks; each piece runs in the world that was current where it was scheduled,
+/// so callbacks reach the run that asked for them. Its time is either the real clock or a manual one: manual
+/// time stands still until <see cref="Advance"/> moves it, and work then runs only inside that call.
 /// </summary>
 public sealed class AdsTimer : IDisposable
 {
     private readonly object _gate = new();
-    private readonly PriorityQueue<Action, (TimeSpan due, long order)> _queue = new();
+    private readonly PriorityQueue<(Action work, World? world), (TimeSpan due, long order)> _queue = new();
     private readonly Stopwatch? _realClock;
     private readonly Thread _thread;
     private long _order;
@@ -60,7 +61,7 @@ public sealed class AdsTimer : IDisposable
         {
             if (_stopped) return;
             var due = CurrentTime() + (delay > TimeSpan.Zero ? delay : TimeSpan.Zero);
-            _queue.Enqueue(action, (due, _order++));
+            _queue.Enqueue((action, World.CurrentOrNone), (due, _order++));
             Monitor.PulseAll(_gate);
         }
     }
@@ -103,21 +104,22 @@ public sealed class AdsTimer : IDisposable
 
     private void Run()
     {
-        while (TakeNext() is { } action)
-        {
-            try
+        while (TakeNext() is var (work, world) && work is not null)
+            World.RunIn(world, () =>
             {
-                action();
-            }
-            catch (Exception e)
-            {
-                // A faulty handler must not take the SDK's thread down with it.
-                Log.Error($"Ads timer: {e.GetType().Name} in scheduled work: {e.Message}");
-            }
-        }
+                try
+                {
+                    work();
+                }
+                catch (Exception e)
+                {
+                    // A faulty handler must not take the SDK's thread down with it.
+                    Log.Error($"Ads timer: {e.GetType().Name} in scheduled work: {e.Message}");
+                }
+            });
     }
 
-    private Action? TakeNext()
+    private (Action? work, World? world) TakeNext()
     {
         lock (_gate)
         {
@@ -145,7 +147,7 @@ public sealed class AdsTimer : IDisposable
                 if (hasNext) Monitor.Wait(_gate, key.due - now);
                 else Monitor.Wait(_gate);
             }
-            return null;
+            return (null, null);
         }
     }
 }

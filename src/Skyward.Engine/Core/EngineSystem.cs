@@ -28,4 +28,7 @@ public abstract class EngineSystem
 
     /// <summary>Once when the game quits, after the behaviours' OnApplicationQuit.</summary>
     public virtual void OnApplicationQuit() { }
+
+    /// <summary>Once when the world has ended and its objects are gone: let go of what the system holds.</summary>
+    public virtual void OnShutdown() { }
 }

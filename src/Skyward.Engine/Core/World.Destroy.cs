@@ -104,15 +104,15 @@ public sealed partial class World
 
     /// <summary>
     /// Ends this run as a quitting game does: OnApplicationQuit, then every object of every scene is destroyed
-    /// (OnDisable, OnDestroy), so class-level subscriptions made in OnEnable are removed again.
+    /// (OnDisable, OnDestroy), so class-level subscriptions made in OnEnable are removed again; then the
+    /// systems let go of what they hold (the physics world's memory, the ads SDK's thread).
     /// </summary>
     public void Shutdown()
     {
         if (_shutDown) return;
         _shutDown = true;
-        var previous = _current;
-        _current = this; // the hooks reach the engine through World.Current
-        try
+        // The hooks reach the engine through World.Current.
+        RunIn(this, () =>
         {
             NotifyQuit();
             foreach (var scene in new[] { activeScene, dontDestroyScene })
@@ -121,11 +121,9 @@ public sealed partial class World
             _asyncLoad = null;
             Routines.Clear();
             Invokes.Clear();
-        }
-        finally
-        {
-            _current = previous;
-        }
+            foreach (var s in _systemOrder) s.OnShutdown();
+            Interlocked.Exchange(ref adsSdk, null)?.Dispose();
+        });
     }
 
     internal void KeepAcrossLoads(GameObject root)

@@ -5,10 +5,11 @@ public sealed partial class World
     /// <summary>
     /// Runs one frame in the fixed order: input, fixed steps (FixedUpdate, physics, contacts), Start and
     /// Update, routines then invokes, animation, LateUpdate, deferred destroys and scene change.
-    /// The host hands over input before and draws after.
+    /// The host hands over input before and draws after. The world becomes the thread's current one.
     /// </summary>
     public void Tick(float realDelta)
     {
+        MakeCurrent();
         AdvanceTime(realDelta);
         input.BeginFrame();
         RunSystems(static s => s.OnInput());

@@ -2,24 +2,50 @@ namespace Skyward.Engine.Core;
 
 /// <summary>
 /// Everything the engine holds for one running game: scenes, the running behaviours, routines, time,
-/// input, the log, the clock and the random source. There is one current world per process.
+/// input, the log, the clock, the random source, the physics, the look of the picture and the ads SDK.
+/// Each thread has a current world, the one last created or stepped on it: the class-level parts of the
+/// engine (<see cref="Time"/>, <see cref="Physics"/>, <see cref="RenderSettings"/>...) reach it. Worlds never
+/// touch each other; a second one leaves the first as it was.
 /// </summary>
 public sealed partial class World
 {
     public const float FixedStep = 0.02f;
     public const int MaxFixedStepsPerFrame = 5;
 
+    [ThreadStatic]
     private static World? _current;
 
+    /// <summary>This thread's world; a thread that has none gets a fresh default one.</summary>
     public static World Current => _current ??= new World(new WorldOptions());
+
+    /// <summary>This thread's world, or null when it has none yet.</summary>
+    internal static World? CurrentOrNone => _current;
 
     internal bool IsCurrent => ReferenceEquals(this, _current);
 
-    /// <summary>Replaces the current world with a fresh one (a new run of the game, or a test).</summary>
+    /// <summary>A fresh world, made the calling thread's current one (a new run of the game, or a test).</summary>
     public static World Create(WorldOptions options)
     {
         _current = new World(options);
         return _current;
+    }
+
+    /// <summary>Makes this world the calling thread's current one.</summary>
+    public void MakeCurrent() => _current = this;
+
+    /// <summary>Runs <paramref name="work"/> with <paramref name="world"/> current on this thread (none: as it is), then puts the previous one back.</summary>
+    internal static void RunIn(World? world, Action work)
+    {
+        var previous = _current;
+        if (world is not null) _current = world;
+        try
+        {
+            work();
+        }
+        finally
+        {
+            _current = previous;
+        }
     }
 
     private World(WorldOptions options)
@@ -39,6 +65,10 @@ public sealed partial class World
     public LogBook log { get; } = new();
     public AssetRegistry assets { get; } = new();
     public InputState input { get; } = new();
+    public RenderLook renderLook { get; } = new();
+
+    // The ads SDK of this run (see AdsSdk.Current); its own thread reads it too.
+    internal AdsSdk? adsSdk;
     public RoutineScheduler Routines { get; }
     public InvokeScheduler Invokes { get; }
 

@@ -29,8 +29,6 @@ internal sealed class PhysicsSystem : EngineSystem, IBroadPhaseFilter, INarrowPh
     // From this speed on (0.1 units a step) a dynamic body is swept through the step.
     private const float CcdSpeed = 5f;
 
-    private static PhysicsSystem? _latest;
-
     private readonly List<BodyBinding> _bodies = new();
     private readonly List<BodyBinding> _bodiesToCreate = new();
     private readonly List<ColliderBinding> _colliders = new();
@@ -48,9 +46,6 @@ internal sealed class PhysicsSystem : EngineSystem, IBroadPhaseFilter, INarrowPh
 
     public PhysicsSystem()
     {
-        // One world runs at a time: a newer one means the last has ended, and Jitter's native memory goes with it.
-        if (_latest is { } previous && previous.world != World.Current) previous.jitter.Dispose();
-        _latest = this;
         jitter.Gravity = JVector.Zero;
         jitter.AllowDeactivation = false;
         // The sweep is for bodies that travel a good part of their size in one step, not for ones at rest
@@ -175,6 +170,9 @@ internal sealed class PhysicsSystem : EngineSystem, IBroadPhaseFilter, INarrowPh
 
     public ColliderBinding? BindingOf(IDynamicTreeProxy? proxy) =>
         proxy is RigidBodyShape s && _byShape.TryGetValue(s.ShapeId, out var c) ? c : null;
+
+    /// <summary>Jitter's native memory goes with the world (an unreachable world's goes when it is collected).</summary>
+    public override void OnShutdown() => jitter.Dispose();
 
     // ---- the step ----------------------------------------------------------------------------
 

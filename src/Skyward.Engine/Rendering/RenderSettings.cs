@@ -1,53 +1,92 @@
 namespace Skyward.Engine.Rendering;
 
-/// <summary>
-/// The look of the whole picture: ambient light, distance fog, the sky gradient and the fallback sun used when
-/// no <see cref="Light"/> is enabled. It starts as the city at dusk; scenes may change it, <see cref="Reset"/>
-/// brings the dusk back.
-/// </summary>
+/// <summary>The look of the current world's picture (see <see cref="RenderLook"/>); scenes may change it.</summary>
 public static class RenderSettings
 {
-    static RenderSettings() => Reset();
+    private static RenderLook Look => World.Current.renderLook;
 
     /// <summary>Light from the sky on surfaces facing up.</summary>
-    public static Color ambientLight { get; set; }
+    public static Color ambientLight
+    {
+        get => Look.ambientLight;
+        set => Look.ambientLight = value;
+    }
 
     /// <summary>Light bounced from the ground on surfaces facing down.</summary>
-    public static Color ambientGroundColor { get; set; }
+    public static Color ambientGroundColor
+    {
+        get => Look.ambientGroundColor;
+        set => Look.ambientGroundColor = value;
+    }
 
-    public static bool fog { get; set; }
-    public static FogMode fogMode { get; set; }
-    public static Color fogColor { get; set; }
-    public static float fogDensity { get; set; }
-    public static float fogStartDistance { get; set; }
-    public static float fogEndDistance { get; set; }
+    public static bool fog
+    {
+        get => Look.fog;
+        set => Look.fog = value;
+    }
+
+    public static FogMode fogMode
+    {
+        get => Look.fogMode;
+        set => Look.fogMode = value;
+    }
+
+    public static Color fogColor
+    {
+        get => Look.fogColor;
+        set => Look.fogColor = value;
+    }
+
+    public static float fogDensity
+    {
+        get => Look.fogDensity;
+        set => Look.fogDensity = value;
+    }
+
+    public static float fogStartDistance
+    {
+        get => Look.fogStartDistance;
+        set => Look.fogStartDistance = value;
+    }
+
+    public static float fogEndDistance
+    {
+        get => Look.fogEndDistance;
+        set => Look.fogEndDistance = value;
+    }
 
     /// <summary>Sky straight up.</summary>
-    public static Color skyTopColor { get; set; }
+    public static Color skyTopColor
+    {
+        get => Look.skyTopColor;
+        set => Look.skyTopColor = value;
+    }
 
     /// <summary>Sky at the horizon, where it meets the fog.</summary>
-    public static Color skyHorizonColor { get; set; }
+    public static Color skyHorizonColor
+    {
+        get => Look.skyHorizonColor;
+        set => Look.skyHorizonColor = value;
+    }
 
     /// <summary>The direction sunlight travels when no light is enabled; the sky's glow sits opposite it.</summary>
-    public static Vector3 sunDirection { get; set; }
-
-    public static Color sunColor { get; set; }
-    public static float sunIntensity { get; set; }
-
-    public static void Reset()
+    public static Vector3 sunDirection
     {
-        ambientLight = Palette.AmbientSky;
-        ambientGroundColor = Palette.AmbientGround;
-        fog = true;
-        fogMode = FogMode.ExponentialSquared;
-        fogColor = Palette.Fog;
-        fogDensity = 0.0045f;
-        fogStartDistance = 60f;
-        fogEndDistance = 450f;
-        skyTopColor = Palette.SkyTop;
-        skyHorizonColor = Palette.SkyHorizon;
-        sunDirection = Palette.SunDirection;
-        sunColor = Palette.SunLight;
-        sunIntensity = 1f;
+        get => Look.sunDirection;
+        set => Look.sunDirection = value;
     }
+
+    public static Color sunColor
+    {
+        get => Look.sunColor;
+        set => Look.sunColor = value;
+    }
+
+    public static float sunIntensity
+    {
+        get => Look.sunIntensity;
+        set => Look.sunIntensity = value;
+    }
+
+    public static void Reset() => Look.Reset();
 }

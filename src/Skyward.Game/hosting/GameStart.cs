@@ -20,12 +20,7 @@ public static class GameStart
     /// </summary>
     public static AdsSdk Prepare(GameSettings settings, IPrefsStore store, int seed, bool onFrameTime, Func<bool> machineIsOnline)
     {
-        // A new run of the process starts its session state, and the class-level flags of the screens, afresh.
-        GameConstants.StartRun();
-        GameManager.takeToTutorial = false;
-        MainMenuHandler.rateUsOffered = false;
-        LevelSelectionScript.VideoCompleted = false;
-        LevelSelectionScript.LeveltoUnlock = 0;
+        ClassLevelState.StartRun();
 
         NetworkCheck.Use(settings, machineIsOnline);
         PlayerPrefs.UseStore(store);

@@ -4,7 +4,7 @@ namespace Skyward.Game.Services;
 public static class AdsSetup
 {
     /// <summary>
-    /// Installs a fresh SDK as the process-wide one. The window runs it on the real clock; the headless host
+    /// Installs a fresh SDK as the current world's one. The window runs it on the real clock; the headless host
     /// passes <paramref name="manualTime"/> and the SDK's time then moves with the frames, so a seed replays
     /// the same ads.
     /// </summary>

@@ -14,7 +14,7 @@ internal sealed class CombatStage
     {
         world = World.Create(new WorldOptions { RethrowHookExceptions = true, Seed = 11 });
         frame = 1f / hz;
-        GameConstants.StartRun();
+        ClassLevelState.StartRun();
         GameConstants.currentLevel = level;
         sound = SoundManagerContent.Build();
     }

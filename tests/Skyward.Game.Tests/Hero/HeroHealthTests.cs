@@ -5,7 +5,7 @@ public class HeroHealthTests
     private static HeroControllerExtension Health(float left, float total, bool doubled = false)
     {
         World.Create(new WorldOptions { RethrowHookExceptions = true });
-        GameConstants.StartRun();
+        ClassLevelState.StartRun();
         PlayerPrefs.UseStore(new MemoryPrefsStore());
         if (doubled) PlayerPrefs.SetInt(MyPlayerPrefs.doubleHealth, 1);
         var hero = new GameObject("hero");

@@ -40,7 +40,7 @@ internal sealed class HeroStage
     public static HeroStage Start(int hz = 60, float ceiling = 0f)
     {
         var world = World.Create(new WorldOptions { RethrowHookExceptions = true });
-        GameConstants.StartRun();
+        ClassLevelState.StartRun();
         PlayerPrefs.UseStore(new MemoryPrefsStore());
         SoundManagerContent.Build();
         Box("ground", new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1f, 200f));

@@ -20,7 +20,7 @@ internal sealed class MissionStage : IDisposable
 
     public MissionStage(int levelNumber, bool fightingLevel = false)
     {
-        GameConstants.StartRun();
+        ClassLevelState.StartRun();
         GameConstants.currentLevel = levelNumber;
         level.SetActive(false);
         _probe = new GameObject("probe").AddComponent<StageProbe>();
