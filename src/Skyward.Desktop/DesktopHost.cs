@@ -23,6 +23,7 @@ public sealed class DesktopHost(World world, AdsSdk? ads, LaunchOptions options,
         try
         {
             using var window = GameWindow.Open(options, screenshotFolder, unlimitedRate: options.IsBenchmark);
+            world.GetSystem<PlayerSettingsSystem>().windowSizes = GameWindow.SizesThatFit();
             using var painter = painterFactory();
             _window = window;
             _painter = painter;
@@ -40,8 +41,15 @@ public sealed class DesktopHost(World world, AdsSdk? ads, LaunchOptions options,
         var clock = Stopwatch.StartNew();
         var frame = 0;
         var benchStart = TimeSpan.Zero;
+        var player = world.GetSystem<PlayerSettingsSystem>();
+        var applied = 0;
         while (!window.closeRequested && !world.quitRequested)
         {
+            if (player.revision != applied)
+            {
+                GameWindow.Apply(player.settings);
+                applied = player.revision;
+            }
             frame++;
             if (options.ScreenshotFile is { } file && frame == options.ScreenshotFrame) window.RequestScreenshot(file);
 

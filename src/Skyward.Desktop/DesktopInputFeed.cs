@@ -127,6 +127,9 @@ public sealed class DesktopInputFeed : IInputFeed
             look = new Vector2(delta.X, -delta.Y) / scale * LookSensitivity;
         }
         look += new Vector2(Stick(GamepadAxis.RightX), -Stick(GamepadAxis.RightY)) * PadLookSpeed;
+        // The player's look speed and invert look (Settings).
+        var player = PlayerSettingsSystem.Current.settings;
+        look *= new Vector2(player.lookSensitivity, player.invertLook ? -player.lookSensitivity : player.lookSensitivity);
         input.SetAxis("Horizontal_Touch", Math.Clamp(look.X, -1f, 1f));
         input.SetAxis("Vertical_Touch", Math.Clamp(look.Y, -1f, 1f));
         input.SetAxis(Skyward.Game.Hero.HeroCamera.ScrollAxis, Raylib.GetMouseWheelMove());

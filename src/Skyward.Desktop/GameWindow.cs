@@ -67,6 +67,29 @@ public sealed class GameWindow : IDisposable
 
     public Vector2 size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
+    // The sizes a player can choose in Settings: the common ones that fit the display, the window's own at least.
+    private static readonly (int width, int height)[] CommonSizes =
+        [(1280, 720), (1366, 768), (1600, 900), (1920, 1080), (2560, 1440), (3840, 2160)];
+
+    /// <summary>The common window sizes the display can hold.</summary>
+    public static List<(int width, int height)> SizesThatFit()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (w, h) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var fit = CommonSizes.Where(s => s.width <= w && s.height <= h).ToList();
+        return fit.Count > 0 ? fit : [CommonSizes[0]];
+    }
+
+    /// <summary>Puts the window in the player's mode, size and vertical sync.</summary>
+    public static void Apply(PlayerSettings settings)
+    {
+        if (settings.fullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+        if (!settings.fullScreen && (Raylib.GetScreenWidth() != settings.windowWidth || Raylib.GetScreenHeight() != settings.windowHeight))
+            Raylib.SetWindowSize(settings.windowWidth, settings.windowHeight);
+        if (settings.vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
     /// <summary>F3, F11 and F12, read before the frame's input goes to the game.</summary>
     public void HandleWindowKeys()
     {

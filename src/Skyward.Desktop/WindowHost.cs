@@ -37,6 +37,7 @@ public sealed class WindowHost : IWindowHost
         using var ads = GameStart.Prepare(settings, new FilePrefsStore(saveFolder), options.Seed, onFrameTime: false,
             machineIsOnline: NetworkInterface.GetIsNetworkAvailable);
         Application.UrlOpener = PageOpener.Open;
+        world.GetSystem<PlayerSettingsSystem>().KeepIn(PlayerFolders.Config());
         world.LoadFirstScene(Skyward.Game.Content.GameScenes.Splash);
 
         var host = new DesktopHost(world, ads, options, new DesktopInputFeed(),

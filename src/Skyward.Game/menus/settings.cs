@@ -1,21 +1,84 @@
 namespace Skyward.Game.Menus;
 
-/// <summary>The settings panel: music and effect volumes for the sound manager, rating, the privacy policy and the way back.</summary>
+/// <summary>
+/// The settings panel: music and effect volumes for the sound manager (with their percentages), rating, the
+/// privacy policy and the way back; and the player's own settings of the desktop (the look speed, invert look,
+/// the window's mode, size and vertical sync), kept in the player's settings file.
+/// </summary>
 public class settings : Behaviour
 {
     public Slider musicSlider = null!;
     public Slider soundSlider = null!;
+    public Slider sensitivitySlider = null!;
+    public Text musicPercent = null!;
+    public Text soundPercent = null!;
+    public Text sensitivityText = null!;
+    public Text windowModeText = null!;
+    public Text windowSizeText = null!;
+    public Text vsyncText = null!;
+    public Text invertLookText = null!;
+
+    private static PlayerSettingsSystem Player => PlayerSettingsSystem.Current;
 
     protected override void Start()
     {
         // Showing the stored volumes is not a change the player made.
         musicSlider.SetValueWithoutNotify(SoundManager.instance?.musicValue ?? 0f);
         soundSlider.SetValueWithoutNotify(SoundManager.instance?.soundValue ?? 0f);
+        sensitivitySlider.SetValueWithoutNotify(Player.settings.lookSensitivity);
+        ShowValues();
     }
 
-    public void MusicSliderValueChanged() => SoundManager.instance?.musicValueChanged(musicSlider.value);
+    public void MusicSliderValueChanged()
+    {
+        SoundManager.instance?.musicValueChanged(musicSlider.value);
+        ShowValues();
+    }
 
-    public void SoundSliderValueChanged() => SoundManager.instance?.soundValueChanged(soundSlider.value);
+    public void SoundSliderValueChanged()
+    {
+        SoundManager.instance?.soundValueChanged(soundSlider.value);
+        ShowValues();
+    }
+
+    public void SensitivitySliderValueChanged() => ChangePlayer(s => s with { lookSensitivity = sensitivitySlider.value });
+
+    public void WindowModeButtonClicked() => ChangePlayer(s => s with { fullScreen = !s.fullScreen });
+
+    public void VsyncButtonClicked() => ChangePlayer(s => s with { vsync = !s.vsync });
+
+    public void InvertLookButtonClicked() => ChangePlayer(s => s with { invertLook = !s.invertLook });
+
+    /// <summary>The next of the window sizes the display supports, round to the first after the last.</summary>
+    public void WindowSizeButtonClicked()
+    {
+        var sizes = Player.windowSizes;
+        var now = Player.settings;
+        var at = sizes.ToList().FindIndex(z => z.width == now.windowWidth && z.height == now.windowHeight);
+        var (width, height) = sizes[(at + 1) % sizes.Count];
+        ChangePlayer(s => s with { windowWidth = width, windowHeight = height });
+    }
+
+    private void ChangePlayer(Func<PlayerSettings, PlayerSettings> change)
+    {
+        SoundManager.instance?.PlayButtonClickSound();
+        Player.Change(change);
+        ShowValues();
+    }
+
+    private void ShowValues()
+    {
+        var s = Player.settings;
+        musicPercent.text = Percent(musicSlider.value);
+        soundPercent.text = Percent(soundSlider.value);
+        sensitivityText.text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{s.lookSensitivity:0.0}x");
+        windowModeText.text = s.fullScreen ? "Full screen" : "Windowed";
+        windowSizeText.text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{s.windowWidth} x {s.windowHeight}");
+        vsyncText.text = s.vsync ? "Vertical sync on" : "Vertical sync off";
+        invertLookText.text = s.invertLook ? "Invert look on" : "Invert look off";
+    }
+
+    private static string Percent(float volume) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{MathF.Round(volume * 100f):0}%");
 
     /// <summary>Rating from the settings: the store page opens, and the rate-us dialogue is not offered again.</summary>
     public void RateUsClicked()
