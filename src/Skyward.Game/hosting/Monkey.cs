@@ -16,9 +16,12 @@ public sealed class Monkey(LaunchOptions options, TextWriter output, TextWriter 
     /// <summary>Seconds of game time with nothing to press (and no ad to close) that count as a soft lock.</summary>
     public const double SoftLockSeconds = 60;
 
-    // The keys the HUD's buttons, the dialogues and the hero answer to.
+    // The keys the HUD's buttons, the dialogues, the menus' focus and the hero answer to.
     private static readonly string[] Keys =
-        ["F", "Ctrl", "R", "Tab", "T", "B", "Z", "C", "Enter", "M", "Backspace", "Esc", "W", "A", "S", "D", "Space", "Q", "E", "X", "Shift", "1"];
+    [
+        "F", "Ctrl", "R", "Tab", "T", "B", "Z", "C", "Enter", "M", "Backspace", "Esc", "W", "A", "S", "D", "Space", "Q", "E", "X",
+        "Shift", "1", "Up", "Down", "Left", "Right",
+    ];
 
     private static readonly string[] Axes = ["Horizontal", "Vertical", "Horizontal_Touch", "Vertical_Touch"];
 
@@ -27,6 +30,7 @@ public sealed class Monkey(LaunchOptions options, TextWriter output, TextWriter 
 
     private readonly Random _random = new(options.Seed);
     private readonly HashSet<string> _screens = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _pressed = new(StringComparer.Ordinal);
     private double _played;
     private int _presses;
     private string? _errorLine;
@@ -135,10 +139,10 @@ public sealed class Monkey(LaunchOptions options, TextWriter output, TextWriter 
             yield break;
         }
         var roll = _random.NextDouble();
-        if (roll < 0.55 && UiQuery.ClickableButtons() is { Count: > 0 } buttons
-            && NameInLine(buttons[_random.Next(buttons.Count)], buttons) is { } button)
+        if (roll < 0.55 && UiQuery.ClickableButtons() is { Count: > 0 } buttons && NameInLine(Pick(buttons), buttons) is { } button)
         {
             _presses++;
+            _pressed[button] = _pressed.GetValueOrDefault(button) + 1;
             if (_random.NextDouble() < 0.85)
             {
                 yield return $"click {button}";
@@ -179,6 +183,20 @@ public sealed class Monkey(LaunchOptions options, TextWriter output, TextWriter 
         {
             yield return Wait(0.05, 3);
         }
+    }
+
+    // Any button may come up, but one pressed less often so far more likely, so the play goes deeper than
+    // the first menu's ways back out.
+    private GameObject Pick(List<GameObject> buttons)
+    {
+        var weights = buttons.ConvertAll(b => 1.0 / (1 + _pressed.GetValueOrDefault(NameInLine(b, buttons) ?? b.name)));
+        var roll = _random.NextDouble() * weights.Sum();
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            roll -= weights[i];
+            if (roll < 0) return buttons[i];
+        }
+        return buttons[^1];
     }
 
     private string Wait(double least, double most) =>
