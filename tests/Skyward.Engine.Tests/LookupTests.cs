@@ -43,14 +43,20 @@ public class LookupTests
                 Assert.True(expected == GameObject.Find($"{name}/{child}"), $"Find({name}/{child}) after {step}");
             }
         }
+        var tagged = new List<GameObject> { keeper };
         foreach (var tag in Tags)
         {
             Assert.True(active.FirstOrDefault(go => go.tag == tag) == GameObject.FindWithTag(tag), $"FindWithTag({tag}) after {step}");
             Assert.Equal(active.Where(go => go.tag == tag), GameObject.FindGameObjectsWithTag(tag));
+            GameObject.FindGameObjectsWithTag(tag, tagged);
+            Assert.Equal(active.Where(go => go.tag == tag), tagged);
         }
         Assert.True(active.Select(go => go.GetComponent<Marker>()).FirstOrDefault(m => m is not null) == EngineObject.FindObjectOfType<Marker>(),
             $"FindObjectOfType after {step}");
         Assert.Equal(active.SelectMany(go => go.GetComponents<Marker>()), EngineObject.FindObjectsOfType<Marker>());
+        var markers = new List<Marker>();
+        EngineObject.FindObjectsOfType(markers);
+        Assert.Equal(active.SelectMany(go => go.GetComponents<Marker>()), markers);
         Assert.Equal(all.SelectMany(go => go.GetComponents<SubMarker>()), world.FindObjectsOfType<SubMarker>(includeInactive: true));
         Assert.Equal(all, world.AllObjects());
     }

@@ -76,5 +76,8 @@ public abstract class EngineObject
 
     public static T[] FindObjectsOfType<T>() where T : Component => World.Current.FindObjectsOfType<T>(false);
 
+    /// <summary>The active components of that type, objects in hierarchy order, into <paramref name="results"/> (cleared first).</summary>
+    public static void FindObjectsOfType<T>(List<T> results) where T : Component => World.Current.FindObjectsOfType(false, results);
+
     public override string ToString() => $"{name} ({GetType().Name})";
 }
