@@ -18,6 +18,12 @@ public class settings : Behaviour
     public Text vsyncText = null!;
     public Text invertLookText = null!;
 
+    /// <summary>
+    /// The dialogue the panel was opened over (the pause): Back then closes the panel onto it. Opened from the
+    /// main menu, Back goes home through the loading screen as ever.
+    /// </summary>
+    public GameObject? overDialogue;
+
     private static PlayerSettingsSystem Player => PlayerSettingsSystem.Current;
 
     protected override void Start()
@@ -91,7 +97,8 @@ public class settings : Behaviour
     public void BackButtonClicked()
     {
         SoundManager.instance?.PlayButtonClickSound();
-        SceneFlow.ReloadThroughLoading();
+        if (overDialogue is not null) gameObject.SetActive(false);
+        else SceneFlow.ReloadThroughLoading();
     }
 
     public void PrivacyPolicyClicked()

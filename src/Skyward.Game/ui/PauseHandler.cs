@@ -12,6 +12,15 @@ public class PauseHandler : Behaviour
     /// <summary>The fighter's stick, held still while the dialogue is up.</summary>
     public GameObject thirdPersonJoystick = null!;
 
+    /// <summary>The settings panel the Settings button opens over the dialogue.</summary>
+    public GameObject settingsPanel = null!;
+
+    public void SettingsClicked()
+    {
+        SoundManager.instance!.PlayButtonClickSound();
+        settingsPanel.SetActive(true);
+    }
+
     public void ResumeClicked()
     {
         thirdPersonJoystick.GetComponent<Joystick>()!.enabled = true;

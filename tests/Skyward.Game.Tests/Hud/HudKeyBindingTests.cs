@@ -16,7 +16,7 @@ public class HudKeyBindingTests
     {
         using var stage = HudStage.Open(1, [1]);
         var buttons = stage.hud.GetComponentsInChildren<Button>(true);
-        Assert.Equal(18, buttons.Length);
+        Assert.Equal(19, buttons.Length);
 
         foreach (var button in buttons)
         {

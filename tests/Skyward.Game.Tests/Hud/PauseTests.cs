@@ -17,7 +17,7 @@ public class PauseTests
         Assert.Equal(GpUiManager.PausedTimeScale, Time.timeScale);
         Assert.True(stage.game.CloseAd()); // the pause's interstitial
         Assert.True(stage.Shown("fireButton")); // the controls stay under the dialogue
-        Assert.Equal(["HomeButton", "RestartButton", "ResumeButton"], stage.game.ClickableButtons());
+        Assert.Equal(["HomeButton", "RestartButton", "ResumeButton", "SettingsButton"], stage.game.ClickableButtons());
         Assert.Equal(timer, stage.hud.timerFiller.fillAmount);
 
         stage.game.Click("ResumeButton");
@@ -27,6 +27,29 @@ public class PauseTests
         Assert.False(stage.hud.isGamePaused);
         stage.game.Advance(1);
         Assert.True(stage.hud.timerFiller.fillAmount < timer);
+    }
+
+    [Fact]
+    public void SettingsOpensTheSettingsPanelOverThePauseAndItsBackClosesOntoThePauseInTheLevel()
+    {
+        using var stage = HudStage.Open(1, [1]);
+        stage.Play();
+        stage.game.Click("ShowPauseDialogueButton");
+        stage.game.Advance(0.5);
+        stage.game.CloseAd();
+
+        stage.game.Click("pauseDialogue/SettingsButton");
+        Assert.Contains("InvertLookButton", stage.game.ClickableButtons());
+        Assert.DoesNotContain("ResumeButton", stage.game.ClickableButtons()); // the panel covers the pause
+        stage.game.Click("InvertLookButton");
+        stage.game.Click("settingsPanel/BackButton");
+        stage.game.Advance(0.5);
+
+        Assert.Equal(GameScenes.GamePlay, SceneManager.GetActiveScene().name);
+        Assert.True(stage.Shown("pauseDialogue"));
+        Assert.Equal(["HomeButton", "RestartButton", "ResumeButton", "SettingsButton"], stage.game.ClickableButtons());
+        Assert.True(stage.game.World.GetSystem<PlayerSettingsSystem>().settings.invertLook);
+        Assert.DoesNotContain(stage.game.Log.Lines(), l => l.Contains("Exception", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -52,8 +52,20 @@ public static class HudDialogues
         hud.levelFailDialogue = dialogue;
     }
 
-    public static void Pause(Transform root, GpUiManager hud) =>
-        hud.pauseDialogue = Pause(root, hud.thirdPersonJoystick, withRestart: true);
+    /// <summary>
+    /// The level's pause dialogue, with a Settings button (O) that opens the settings panel over it, on a canvas
+    /// of its own above the HUD.
+    /// </summary>
+    public static void Pause(Transform root, GpUiManager hud)
+    {
+        var dialogue = Pause(root, hud.thirdPersonJoystick, withRestart: true);
+        var buttons = dialogue.GetComponent<PauseHandler>()!;
+        HudKit.Keyed(UiKit.QuietButton(dialogue.transform, "SettingsButton", "SETTINGS", new Vector2(0f, ButtonRow + 95f), new Vector2(260f, 64f),
+            buttons, nameof(PauseHandler.SettingsClicked)), KeyCode.O);
+        buttons.settingsPanel = SettingsContent.Build(UiKit.Canvas("pauseSettingsCanvas", HudBuilder.SortingOrder + 1));
+        buttons.settingsPanel.GetComponent<settings>()!.overDialogue = dialogue;
+        hud.pauseDialogue = dialogue;
+    }
 
     /// <summary>The pause dialogue, hidden: Home, Restart where there is a level to restart, Resume; the stick is held still under it.</summary>
     public static GameObject Pause(Transform root, GameObject stick, bool withRestart)
