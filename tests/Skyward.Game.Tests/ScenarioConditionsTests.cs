@@ -81,6 +81,44 @@ public class ScenarioConditionsTests
     }
 
     [Theory]
+    [InlineData("facing ahead 30", true)]
+    [InlineData("facing \"half right\" 30", false)]
+    [InlineData("facing \"half right\" 50", true)]
+    [InlineData("facing behind 179", false)]
+    [InlineData("sees ahead", true)]
+    [InlineData("sees \"behind the wall\"", false)]
+    [InlineData("sees \"behind the tree\"", true)]
+    [InlineData("sees behind", false)]
+    [InlineData("sees \"far right\"", false)]
+    [InlineData("sees nothing", false)]
+    public void FacingAndSeeingReadTheViewOnTheScreen(string condition, bool holds)
+    {
+        var (game, conditions) = Stage();
+        using (game)
+        {
+            // A view at the origin looking north, over a wall to the north-west and past a tree to the north-east.
+            var view = new GameObject("testView");
+            view.AddComponent<Camera>().depth = 100f;
+            Thing("ahead", new Vector3(0f, 1f, 20f));
+            Thing("half right", new Vector3(14f, 1f, 14f));
+            Thing("far right", new Vector3(20f, 1f, 1f));
+            Thing("behind", new Vector3(0f, 1f, -20f));
+            Thing("behind the wall", new Vector3(-5f, 1f, 20f));
+            new GameObject("wall") { transform = { position = new Vector3(-2.5f, 0.5f, 10f) } }.AddComponent<BoxCollider>().size = new Vector3(4f, 4f, 1f);
+            Thing("behind the tree", new Vector3(5f, 1f, 20f));
+            var tree = Kit.Tree(null!, "tree", new Vector3(2.5f, -1f, 10f));
+            tree.AddComponent<BoxCollider>().size = new Vector3(2f, 8f, 2f);
+            game.Frame();
+
+            var outcome = conditions.Evaluate(condition);
+            Assert.True(outcome.holds == holds, $"{condition}: {outcome.seen}");
+        }
+    }
+
+    private static void Thing(string name, Vector3 at) =>
+        new GameObject(name) { transform = { position = at } }.AddComponent<BoxCollider>();
+
+    [Theory]
     [InlineData("bogus levelHandler")]
     [InlineData("active")]
     [InlineData("pref coins")]
@@ -89,6 +127,9 @@ public class ScenarioConditionsTests
     [InlineData("field Nowhere.field 1")]
     [InlineData("field GameConstants.nothing 1")]
     [InlineData("text \"Score Label Coins")]
+    [InlineData("facing levelHandler")]
+    [InlineData("facing levelHandler wide")]
+    [InlineData("sees")]
     public void AMalformedConditionIsAnError(string condition)
     {
         var (game, conditions) = Stage();

@@ -6,9 +6,10 @@ namespace Skyward.Game.Hosting;
 /// <summary>
 /// The conditions of the scenario language, evaluated against a headless run:
 /// active NAME, inactive NAME, scene NAME, pref KEY VALUE|absent, text NAME TEXT, log TEXT, timescale VALUE,
-/// field Class.field VALUE, sound NAME playing|stopped, count NAME N, and not COND. NAME may be a path A/B, and is
-/// quoted when it holds spaces (not needed where it is the last word). A malformed condition throws
-/// <see cref="FormatException"/>.
+/// field Class.field VALUE, sound NAME playing|stopped, count NAME N, facing NAME DEGREES (the view looks within
+/// DEGREES of NAME, seen from above), sees NAME (NAME is on the screen and nothing solid that does not fade stands
+/// between the view and it), and not COND. NAME may be a path A/B, and is quoted when it holds spaces (not needed
+/// where it is the last word). A malformed condition throws <see cref="FormatException"/>.
 /// </summary>
 public sealed class ScenarioConditions(HeadlessGame game)
 {
@@ -30,6 +31,8 @@ public sealed class ScenarioConditions(HeadlessGame game)
             "field" => Field(rest),
             "sound" => Sound(rest),
             "count" => Count(rest),
+            "facing" => Facing(rest),
+            "sees" => Sees(Unquote(rest)),
             _ => throw new FormatException($"unknown condition '{kind}'"),
         };
     }
@@ -107,6 +110,31 @@ public sealed class ScenarioConditions(HeadlessGame game)
             ? new ConditionOutcome(false, $"{name} shows no text")
             : new ConditionOutcome(label.text == Unquote(expected), $"{name} shows '{label.text}'");
     }
+
+    private ConditionOutcome Facing(string args)
+    {
+        var (name, limit) = Split(args);
+        name = Unquote(name);
+        RequireName(name);
+        if (!float.TryParse(limit, NumberStyles.Float, CultureInfo.InvariantCulture, out var degrees) || !(degrees >= 0f))
+            throw new FormatException($"facing takes a number of degrees, 0 or more, not '{limit}'");
+        if (game.Find(name) is not { } go) return Missing(name);
+        if (Camera.viewing is not { } view) return NoView;
+        var off = CameraSight.DegreesOff(view.transform, CameraSight.Middle(go.transform));
+        return new ConditionOutcome(off <= degrees, FormattableString.Invariant($"the view looks {off:0.#} degrees off {name}"));
+    }
+
+    private ConditionOutcome Sees(string name)
+    {
+        RequireName(name);
+        if (game.Find(name) is not { } go) return Missing(name);
+        if (Camera.viewing is not { } view) return NoView;
+        if (!go.activeInHierarchy) return new ConditionOutcome(false, $"{name} is inactive");
+        var seen = CameraSight.Sees(view, go.transform);
+        return new ConditionOutcome(seen, seen ? $"{name} is in sight" : $"{name} is off the screen or hidden");
+    }
+
+    private static readonly ConditionOutcome NoView = new(false, "no camera is showing the world");
 
     private static ConditionOutcome Field(string args)
     {

@@ -38,6 +38,8 @@ public static class ScenarioScript
         ["field"] = (2, false),
         ["text"] = (2, true),
         ["log"] = (1, true),
+        ["facing"] = (2, false),
+        ["sees"] = (1, false),
     };
 
     public static List<ScenarioStep> Parse(string text, string source)
@@ -173,7 +175,7 @@ public static class ScenarioScript
         if (words.Count == 0) throw new FormatException($"a condition is missing: {form}");
         var kind = words[0].text;
         if (words[0].quoted || !Conditions.TryGetValue(kind, out var shape))
-            throw new FormatException($"unknown condition '{kind}' (active, inactive, scene, pref, text, log, timescale, field, sound, count; not before any)");
+            throw new FormatException($"unknown condition '{kind}' (active, inactive, scene, pref, text, log, timescale, field, sound, count, facing, sees; not before any)");
         if (words.Count - 1 < shape.words) throw new FormatException($"the condition '{kind}' is missing a value");
         if (kind == "sound" && words[2].text is not ("playing" or "stopped"))
             throw new FormatException($"a sound is playing or stopped, not '{words[2].text}'");
