@@ -42,6 +42,7 @@ internal static class ClassLevelState
         (typeof(MeleeCharacter), "Registry"),
         (typeof(HomingMissile_Launcher), "Flying"),
         (typeof(MinimapTarget), "Live"),
+        (typeof(SeeThrough), "Live"),
     ];
 
     /// <summary>
@@ -136,6 +137,7 @@ internal static class ClassLevelState
         (typeof(GameSettingsLoader), "Rules"),
         (typeof(KeyNames), "Everyday"),
         (typeof(ScenarioScript), "Conditions"),
+        (typeof(SeeThrough), "ShapeBounds"),
     ];
 
     /// <summary>Starts the class-level state of a new run; called before the run's first object exists.</summary>

@@ -102,7 +102,7 @@ public static partial class Kit
             Part(pump.transform, "display", PrimitiveMesh.Cube, new(0f, 1.35f, 0f), new(0.6f, 0.3f, 0.64f), KitMaterials.Glow(new Color(0.4f, 1f, 0.5f), 0.9f));
         }
         Building(t, "shop", new(0f, 0f, -11f), new(18f, 8f), 1, BuildingStyle.Concrete, shops: true, seed: 3);
-        Part(t, "signPole", PrimitiveMesh.Cylinder, new(14f, 3f, 13f), new(0.3f, 6f, 0.3f), KitMaterials.Plain(Palette.LampPost));
+        SeenThrough(Part(t, "signPole", PrimitiveMesh.Cylinder, new(14f, 3f, 13f), new(0.3f, 6f, 0.3f), KitMaterials.Plain(Palette.LampPost)));
         Part(t, "priceSign", PrimitiveMesh.Cube, new(14f, 6.5f, 13f), new(2.4f, 3f, 0.3f), KitMaterials.Glow(Palette.Warning, 0.6f), brand);
         Spot(t, "PetrolPumps", PetrolPumpsOffset);
         return go;
@@ -138,10 +138,10 @@ public static partial class Kit
         Solid(Lawn(t, "lawn", Vector3.Zero, new(lawn, lawn), PavementTop + 0.05f));
         Part(t, "pathEastWest", PrimitiveMesh.Cube, new(0f, ParkLawnTop, 0f), new(lawn, 0.02f, 3.6f), sand);
         Part(t, "pathNorthSouth", PrimitiveMesh.Cube, new(0f, ParkLawnTop, 0f), new(3.6f, 0.021f, lawn), sand);
-        Part(t, "fountainBasin", PrimitiveMesh.Cylinder, new(0f, ParkLawnTop + 0.4f, 0f), new(9f, 0.8f, 9f), stone);
-        Part(t, "fountainWater", PrimitiveMesh.Cylinder, new(0f, ParkLawnTop + 0.75f, 0f), new(8.2f, 0.1f, 8.2f),
-            KitMaterials.Tiled(TextureKind.Water, Palette.Water, new Color(0.62f, 0.5f, 0.52f), new(4f, 4f)));
-        Part(t, "fountainColumn", PrimitiveMesh.Cylinder, new(0f, ParkLawnTop + 1.5f, 0f), new(0.8f, 2.2f, 0.8f), stone);
+        SeenThrough(Part(t, "fountainBasin", PrimitiveMesh.Cylinder, new(0f, ParkLawnTop + 0.4f, 0f), new(9f, 0.8f, 9f), stone));
+        SeenThrough(Part(t, "fountainWater", PrimitiveMesh.Cylinder, new(0f, ParkLawnTop + 0.75f, 0f), new(8.2f, 0.1f, 8.2f),
+            KitMaterials.Tiled(TextureKind.Water, Palette.Water, new Color(0.62f, 0.5f, 0.52f), new(4f, 4f))));
+        SeenThrough(Part(t, "fountainColumn", PrimitiveMesh.Cylinder, new(0f, ParkLawnTop + 1.5f, 0f), new(0.8f, 2.2f, 0.8f), stone));
         Spray(t, "fountainSpray", new(0f, ParkLawnTop + 2.6f, 0f), Quat.Euler(-90f, 0f, 0f), 0.6f);
         var quarter = lawn / 4f;
         var seed = 0;
@@ -171,7 +171,7 @@ public static partial class Kit
 
     private static void StreetSign(Transform t, string name, Vector3 foot, Material red)
     {
-        var sign = Group(t, name, foot).transform;
+        var sign = SeenThrough(Group(t, name, foot)).transform;
         Part(sign, "post", PrimitiveMesh.Cylinder, new(0f, 2.5f, 0f), new(0.2f, 5f, 0.2f), KitMaterials.Plain(Palette.LampPost));
         Part(sign, "panel", PrimitiveMesh.Cube, new(0f, 5.4f, 0f), new(2.2f, 2.2f, 0.25f), KitMaterials.Glow(AmbulanceWhite, 0.5f));
         Part(sign, "cross", PrimitiveMesh.Cube, new(0f, 5.4f, 0.14f), new(1.8f, 0.55f, 0.06f), red);

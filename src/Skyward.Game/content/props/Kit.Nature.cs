@@ -20,7 +20,7 @@ public static partial class Kit
         var crown = height * (0.5f + 0.08f * (seed % 3));
         Part(t, "trunk", PrimitiveMesh.Cylinder, new(0f, height * 0.3f, 0f), new(0.22f + height * 0.03f, height * 0.6f, 0.22f + height * 0.03f), Bark);
         Part(t, "crown", PrimitiveMesh.Sphere, new(0f, height - crown * 0.45f, 0f), new(crown, crown * 0.9f, crown), Foliage(seed));
-        return go;
+        return SeenThrough(go);
     }
 
     /// <summary>A tall jungle tree: a thick trunk under a heaped crown of three clumps.</summary>
@@ -36,7 +36,7 @@ public static partial class Kit
             Foliage(seed + 1));
         Part(t, "clumpRight", PrimitiveMesh.Sphere, new(spread * 0.34f, height * 0.7f, -spread * 0.22f), new(spread * 0.58f, height * 0.32f, spread * 0.55f),
             Foliage(seed + 2));
-        return go;
+        return SeenThrough(go);
     }
 
     /// <summary>A palm: a leaning trunk under a star of drooping fronds (cones laid flat).</summary>
@@ -50,13 +50,13 @@ public static partial class Kit
         for (var i = 0; i < 4; i++)
             Part(t, $"frond{i}", PrimitiveMesh.Cone, top + Vector3.Transform(new Vector3(0f, -0.4f, 2.1f), Yaw(i * 90f + 20f)),
                 new(2.4f, 5f, 0.3f), Quat.Euler(100f, i * 90f + 20f, 0f), Foliage(seed + i));
-        return go;
+        return SeenThrough(go);
     }
 
     /// <summary>A low clump of leaves.</summary>
     public static GameObject Bush(Transform parent, string name, Vector3 position, float size = 2f, int seed = 0) =>
-        Part(parent, name, PrimitiveMesh.Sphere, position + new Vector3(0f, size * 0.3f, 0f), new(size, size * 0.7f, size * 0.85f),
-            Quat.Euler(0f, seed * 53f, 0f), Foliage(seed + 2));
+        SeenThrough(Part(parent, name, PrimitiveMesh.Sphere, position + new Vector3(0f, size * 0.3f, 0f), new(size, size * 0.7f, size * 0.85f),
+            Quat.Euler(0f, seed * 53f, 0f), Foliage(seed + 2)));
 
     /// <summary>A boulder half sunk in the ground.</summary>
     public static GameObject Rock(Transform parent, string name, Vector3 position, float size = 2f, int seed = 0) =>

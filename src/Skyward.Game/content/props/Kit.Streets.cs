@@ -55,7 +55,7 @@ public static partial class Kit
         Part(t, "post", PrimitiveMesh.Cylinder, new(0f, LampHeight / 2f, 0f), new(0.18f, LampHeight, 0.18f), post);
         Part(t, "arm", PrimitiveMesh.Cube, new(0f, LampHeight - 0.1f, 0.9f), new(0.12f, 0.12f, 1.8f), post);
         Part(t, "lamp", PrimitiveMesh.Cube, new(0f, LampHeight - 0.2f, 1.7f), new(0.5f, 0.16f, 0.8f), KitMaterials.Glow(Palette.StreetLamp, 1.4f));
-        return go;
+        return SeenThrough(go);
     }
 
     /// <summary>A park bench facing local +Z.</summary>

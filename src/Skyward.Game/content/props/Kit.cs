@@ -78,6 +78,16 @@ public static partial class Kit
         foreach (var child in root.transform.children) MarkStatic(child.gameObject);
     }
 
+    /// <summary>
+    /// Marks a prop that is no wall (a tree, a post, a lamp): the view fades it while it hides the player's character.
+    /// It is drawn on its own, never merged with the still parts, so the fade shows.
+    /// </summary>
+    public static GameObject SeenThrough(GameObject prop)
+    {
+        prop.AddComponent<SeeThrough>();
+        return prop;
+    }
+
     /// <summary>Adds a component and fills it in before it wakes, as a scene file would, even under a live parent.</summary>
     private static T Configured<T>(GameObject go, Action<T> fill) where T : Component, new()
     {

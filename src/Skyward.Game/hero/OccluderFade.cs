@@ -1,0 +1,41 @@
+namespace Skyward.Game.Hero;
+
+/// <summary>
+/// On a camera that follows the player's character: the props standing between this camera and him
+/// (his body and his head) fade to see-through while it is the view on the screen, and clear when he is
+/// out from behind them.
+/// </summary>
+public class OccluderFade : Behaviour
+{
+    /// <summary>The character the camera must not lose.</summary>
+    public Transform character = null!;
+
+    /// <summary>How far above the middle of his body his head is looked for.</summary>
+    public float headHeight = 0.8f;
+
+    protected override void LateUpdate()
+    {
+        if (Camera.viewing?.transform != transform) return;
+        var live = SeeThrough.live;
+        var watching = IsLive(character) && character.gameObject.activeInHierarchy;
+        var eye = transform.position;
+        var body = watching ? CameraSight.Middle(character) : eye;
+        var head = body + new Vector3(0f, headHeight, 0f);
+        for (var i = live.Count - 1; i >= 0; i--)
+        {
+            var prop = live[i];
+            var hiding = watching && Near(prop.transform.position, eye, head) && (prop.Hides(eye, body) || prop.Hides(eye, head));
+            if (hiding || prop.alpha < 1f) prop.Fade(hiding, Time.unscaledDeltaTime);
+        }
+    }
+
+    // No prop reaches further than this from its foot: the tallest trees' crowns.
+    private const float PropReach = 20f;
+
+    private static bool Near(Vector3 prop, Vector3 from, Vector3 to)
+    {
+        var way = to - from;
+        var t = Math.Clamp(Vector3.Dot(prop - from, way) / Math.Max(way.LengthSquared(), 1e-6f), 0f, 1f);
+        return Vector3.DistanceSquared(prop, from + way * t) < PropReach * PropReach;
+    }
+}

@@ -1,0 +1,121 @@
+namespace Skyward.Game.Hero;
+
+/// <summary>
+/// A prop that is not a wall (a tree, a post, a lamp, the fountain): while it stands between the view and the
+/// player's character it fades to see-through, and it clears again once he is out from behind it. Only its
+/// look changes; it is never in the way of anything.
+/// </summary>
+public class SeeThrough : Behaviour
+{
+    public const float FadedAlpha = 0.3f;
+
+    /// <summary>How long a full fade takes, in seconds of real time.</summary>
+    public const float FadeSeconds = 0.25f;
+
+    private static readonly List<SeeThrough> Live = new();
+    private static readonly Dictionary<PrimitiveMesh, (Vector3 min, Vector3 max)> ShapeBounds = new();
+
+    private Renderer[] _renderers = [];
+    private Material[][] _own = [];
+    private Material[][]? _faded;
+
+    /// <summary>1 drawn solid, down to <see cref="FadedAlpha"/> while it hides the character.</summary>
+    public float alpha { get; private set; } = 1f;
+
+    public static IReadOnlyList<SeeThrough> live => Live;
+
+    protected override void OnEnable()
+    {
+        _renderers = GetComponentsInChildren<Renderer>(true);
+        _own = Array.ConvertAll(_renderers, r => r.materials);
+        Live.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        Live.Remove(this);
+        if (alpha < 1f) Show(1f);
+    }
+
+    /// <summary>The straight line between the two points passes through one of its shapes.</summary>
+    public bool Hides(Vector3 from, Vector3 to)
+    {
+        foreach (var r in _renderers)
+        {
+            if (!r.enabled || !r.gameObject.activeInHierarchy) continue;
+            var world = r.transform.localToWorldMatrix;
+            if (!Matrix4x4.Invert(world, out var toLocal)) continue;
+            var (min, max) = BoundsOf(r.mesh);
+            if (Crosses(Vector3.Transform(from, toLocal), Vector3.Transform(to, toLocal), min, max)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>One step of the fade, towards see-through while <paramref name="hiding"/>, else back to solid.</summary>
+    public void Fade(bool hiding, float seconds)
+    {
+        var step = (1f - FadedAlpha) * seconds / FadeSeconds;
+        var wanted = hiding ? Math.Max(FadedAlpha, alpha - step) : Math.Min(1f, alpha + step);
+        if (wanted != alpha) Show(wanted);
+    }
+
+    private void Show(float value)
+    {
+        alpha = value;
+        if (value >= 1f)
+        {
+            for (var i = 0; i < _renderers.Length; i++) _renderers[i].materials = _own[i];
+            return;
+        }
+        _faded ??= Array.ConvertAll(_own, set => Array.ConvertAll(set, m => new Material(m)));
+        for (var i = 0; i < _renderers.Length; i++)
+        {
+            var set = _faded[i];
+            for (var m = 0; m < set.Length; m++) set[m].color = _own[i][m].color with { a = _own[i][m].color.a * value };
+            _renderers[i].materials = set;
+        }
+    }
+
+    // The shape's own box, before its object's scale and turn.
+    private static (Vector3 min, Vector3 max) BoundsOf(PrimitiveMesh mesh)
+    {
+        if (ShapeBounds.TryGetValue(mesh, out var known)) return known;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var p in PrimitiveGeometry.Get(mesh).Positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        ShapeBounds[mesh] = (min, max);
+        return (min, max);
+    }
+
+    // A segment against a box along the axes: the slabs' entry and exit along it overlap within the segment.
+    private static bool Crosses(Vector3 from, Vector3 to, Vector3 min, Vector3 max)
+    {
+        var way = to - from;
+        float enter = 0f, leave = 1f;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var start = Axis(from, axis);
+            var along = Axis(way, axis);
+            var low = Axis(min, axis);
+            var high = Axis(max, axis);
+            if (MathF.Abs(along) < 1e-6f)
+            {
+                if (start < low || start > high) return false;
+                continue;
+            }
+            var a = (low - start) / along;
+            var b = (high - start) / along;
+            if (a > b) (a, b) = (b, a);
+            enter = Math.Max(enter, a);
+            leave = Math.Min(leave, b);
+            if (enter > leave) return false;
+        }
+        return true;
+    }
+
+    private static float Axis(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
+}
