@@ -39,7 +39,11 @@ public partial class HeroCamera : Behaviour
     public HeroCtrl hCtrl = null!;
     public CamInput camInput;
 
+    /// <summary>A hero moved further than this in one frame was set down somewhere new: the view goes behind him at once.</summary>
+    public float setDownDistance = 10f;
+
     private Camera? _view;
+    private Vector3 _heroSeen;
 
     protected override void Start()
     {
@@ -52,10 +56,13 @@ public partial class HeroCamera : Behaviour
         curDist = desDist = finalDist = heroDistance;
         headBone ??= BoneSearch.Below(hero, "head");
         _view = cam.GetComponentInChildren<Camera>(true);
+        _heroSeen = hero.position;
     }
 
     protected override void LateUpdate()
     {
+        if (Vector3.Distance(hero.position, _heroSeen) > setDownDistance) GoBehind();
+        _heroSeen = hero.position;
         ReadInput();
         ChooseMode();
         switch (camState)
@@ -70,6 +77,14 @@ public partial class HeroCamera : Behaviour
                 Follow(orbit: false);
                 break;
         }
+    }
+
+    // A level starts (or a scene sets the hero down) with the hero facing his way: the view looks that way too.
+    private void GoBehind()
+    {
+        xAngl = hero.eulerAngles.Y;
+        cam.rotation = Quat.Euler(yAngl, xAngl, 0f);
+        curDist = finalDist = desDist;
     }
 
     private void ReadInput()
@@ -136,8 +151,24 @@ public partial class HeroCamera : Behaviour
         PullIn(d, dt);
         LookInput();
         cam.rotation = q;
-        cam.position = hero.position + new Vector3(0f, heroHeight / 1.2f, 0f) - d * curDist;
+        var pivot = hero.position + new Vector3(0f, heroHeight / 1.2f, 0f);
+        cam.position = pivot - d * Clearance(pivot, -d, curDist);
     }
+
+    // The line test keeps a wall from between hero and camera; the camera itself is a ball as wide as its
+    // near plane, so it stops where that ball would touch a wall and never looks out from inside one.
+    private float Clearance(Vector3 pivot, Vector3 back, float distance)
+    {
+        var room = _view is null ? 0.3f : CameraSight.NearRoom(_view);
+        if (distance > 0f && Physics.SphereCast(pivot, room, back, out var hit, distance, collisionLayers, QueryTriggerInteraction.Ignore))
+            distance = Math.Max(hit.distance, 0f);
+        while (distance > 0f && Physics.OverlapSphereNonAlloc(pivot + back * distance, room, Touching, collisionLayers, QueryTriggerInteraction.Ignore) > 0)
+            distance = Math.Max(distance - ClearanceStep, 0f);
+        return distance;
+    }
+
+    private const float ClearanceStep = 0.25f;
+    private static readonly Collider[] Touching = new Collider[1];
 
     private void PullIn(Vector3 d, float dt)
     {

@@ -55,6 +55,40 @@ public class HeroCameraTests
         Assert.Equal(5f, stage.cam.curDist, 1);
     }
 
+    [Theory]
+    [InlineData(0f, 2f, -3f, 10f, 6f, 0.2f)] // a wall behind
+    [InlineData(0f, 2f, -5.3f, 10f, 6f, 0.2f)] // a wall just at the camera's back, which the line test misses
+    public void TheCameraNeverComesCloserToAWallThanItsNearPlaneReaches(float x, float y, float z, float width, float height, float depth)
+    {
+        var stage = HeroStage.Start();
+        stage.cam.useIdleOrbit = false;
+        stage.Settled();
+        HeroStage.Box("wall", new Vector3(x, y, z), new Vector3(width, height, depth));
+        var view = stage.built.mainCam.GetComponent<Camera>()!;
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            stage.Frame();
+            Assert.False(CameraSight.InsideSolid(view), FormattableString.Invariant($"frame {frame}: the camera at {view.transform.position} is in the wall"));
+        }
+        Assert.True(CameraSight.Sees(view, stage.built.hero.transform));
+    }
+
+    [Fact]
+    public void AHeroSetDownFarAwayHasTheViewBehindHimAtOnce()
+    {
+        var stage = HeroStage.Start().Settled();
+        var rig = stage.built.cameraRig.transform;
+        Assert.Equal(HeroCamera.CameraState.Orbit, stage.cam.camState);
+
+        stage.built.hero.transform.SetPositionAndRotation(new Vector3(60f, 0f, 40f), Quat.Euler(0f, 90f, 0f));
+        stage.Frame();
+
+        Assert.Equal(90f, rig.eulerAngles.Y, 1);
+        Assert.True(rig.position.X < 60f - 3f, $"the view at {rig.position} is not behind the hero");
+        Assert.Equal(0f, CameraSight.DegreesOff(rig, new Vector3(100f, 0f, 40f)), 1);
+    }
+
     [Fact]
     public void TheFlightHandshakeSetsTheVerticalLimits()
     {

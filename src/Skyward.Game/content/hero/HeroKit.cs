@@ -10,6 +10,9 @@ public static class HeroKit
     public const int HeroLayer = 10;
     public const float Health = 100f;
 
+    /// <summary>Where a character's camera waits before its character is set down: above the roofs, out of every wall.</summary>
+    public static readonly Vector3 WaitingView = new(0f, 60f, -160f);
+
     public static BuiltHero Build(Transform? parent = null)
     {
         var skins = RobotSkins.Build();
@@ -53,6 +56,7 @@ public static class HeroKit
         orbit.cam = rig.transform;
         orbit.headBone = body.head;
         orbit.collisionLayers = ~(1 << HeroLayer);
+        mainCam.AddComponent<OccluderFade>().character = hero.transform;
 
         hero.SetActive(true);
         return new BuiltHero(hero, mainCam, rig, hull, skins);
@@ -63,6 +67,7 @@ public static class HeroKit
     {
         var rig = new GameObject("cameraRig");
         rig.transform.SetParent(parent, false);
+        rig.transform.localPosition = WaitingView;
         var mainCam = new GameObject("mainCam") { tag = Camera.MainCameraTag };
         mainCam.transform.SetParent(rig.transform, false);
         mainCam.AddComponent<Camera>().fieldOfView = 70f;

@@ -13,7 +13,7 @@ public static class Level11InjuredGoat
         Vector3 hitPoint = new(-40f, Kit.RoadTop, 72.5f);
         stage.HeroStartsAt(new(-2.5f, Kit.RoadTop, 90f), hitPoint);
 
-        var hit = StreetHit.Stage(stage, camera: new(-28f, 5f, 84f), walkFrom: new(-40f, Kit.PavementTop, 68f), hitPoint: hitPoint,
+        var hit = StreetHit.Stage(stage, camera: new(-26f, 5f, 77f), walkFrom: new(-40f, Kit.PavementTop, 68f), hitPoint: hitPoint,
             carFrom: new(-110f, Kit.RoadTop, 72.5f), walkingDelay: 0f, hitDelay: 0f, goat: true, joiningCar: ("LoopRing", 2, CarPaint.White));
 
         Vector3 lying = hitPoint + new Vector3(2f, 0f, -1.8f);

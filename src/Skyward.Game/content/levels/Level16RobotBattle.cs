@@ -14,6 +14,8 @@ public static class Level16RobotBattle
     // exclusive: the biggest wave has four robots
     private const int MaximumWave = 5;
 
+    private const float ApproachDistance = 100f;
+
     private static readonly Vector3[] DropPoints =
     [
         new(0f, Kit.RoadTop, 40f), new(35f, Kit.RoadTop, 20f), new(35f, Kit.RoadTop, -20f),
@@ -25,7 +27,8 @@ public static class Level16RobotBattle
         stage.Shooting(criminals: 0);
         stage.Objective("Enemy robots are invading the city! Hold the central crossing and destroy them, wave after wave, for as long as you can.");
         var centre = CityMap.CentralCrossing;
-        stage.HeroStartsAt(centre + new Vector3(0f, 0f, -12f), centre);
+        // Down the avenue from the crossing, so every drop point lies ahead of him whichever the first wave takes.
+        stage.HeroStartsAt(centre + new Vector3(0f, 0f, -ApproachDistance), centre);
 
         var battle = stage.root.gameObject.AddComponent<RobotBattleHandler>();
         battle.minimumEnemiesToSpawn = MinimumWave;

@@ -29,9 +29,11 @@ public static class FighterKit
 
         thirdPersonCamera = new GameObject("thirdPersonCamera");
         thirdPersonCamera.transform.SetParent(parent, false);
+        thirdPersonCamera.transform.position = Hero.HeroKit.WaitingView;
         thirdPersonCamera.SetActive(false);
         thirdPersonCamera.AddComponent<Camera>().depth = 1f;
         thirdPersonCamera.AddComponent<MeleeFollowCamera>().target = figure.transform;
+        thirdPersonCamera.AddComponent<OccluderFade>().character = figure.transform;
         control.view = thirdPersonCamera.transform;
         return control;
     }
