@@ -27,10 +27,18 @@ public class PilotLevelTests
     public void ThePilotPlaysTheLevelToItsCompleteDialogue(int level)
     {
         using var game = Launch.Start(GameScenes.GamePlay, PilotRun.Unlocked(level));
+        var (played, seen) = (0, 0);
+        game.AfterFrame = () =>
+        {
+            if (!InPlay(game) || ScreenView.Player() is not { } character) return;
+            played++;
+            if (Camera.viewing is { } view && CameraSight.Sees(view, character)) seen++;
+        };
 
         var outcome = HeadlessPilot.Play(game, level);
 
         Assert.True(outcome.complete, outcome.status);
+        Assert.True(seen >= 0.98 * played, $"the character was in sight in {seen} of the {played} frames of play");
         Assert.Equal(level, outcome.level);
         if (level <= GameConstants.TotalLevels)
         {
@@ -39,4 +47,8 @@ public class PilotLevelTests
         }
         Assert.False(game.Active("levelFailDialogue"));
     }
+
+    // The level's controls are up and no result is shown.
+    private static bool InPlay(HeadlessGame game) =>
+        (PilotHands.Showing("flyButton") || PilotHands.Showing(LevelPlay.PunchButton)) && !LevelPlay.ResultShown;
 }
