@@ -45,8 +45,10 @@ internal readonly struct IconPainter
             case SpriteShape.Star: p.Star(0.5f, 0.52f, 0.48f); break;
             case SpriteShape.Lock: p.Lock(); break;
             case SpriteShape.Robot: p.Robot(); break;
-            case SpriteShape.ArrowLeft: p.Arrow(-1); break;
-            case SpriteShape.ArrowRight: p.Arrow(1); break;
+            case SpriteShape.ArrowLeft: p.Arrow(-1, 0); break;
+            case SpriteShape.ArrowRight: p.Arrow(1, 0); break;
+            case SpriteShape.ArrowUp: p.Arrow(0, -1); break;
+            case SpriteShape.ArrowDown: p.Arrow(0, 1); break;
             case SpriteShape.Close: p.Cross(); break;
             case SpriteShape.Heart: p.Heart(); break;
             case SpriteShape.Shield: p.Shield(); break;
@@ -159,12 +161,19 @@ internal readonly struct IconPainter
         Disc(0.5f, 0.72f, 0.08f, _detail);
     }
 
-    private void Arrow(int direction)
+    // An arrow along one axis, its head to the right (1, 0), the left (-1, 0), the bottom (0, 1) or the top (0, -1).
+    private void Arrow(int across, int down)
     {
-        float U(float u) => direction > 0 ? u : 1f - u;
-        Tri(U(0.92f), 0.5f, U(0.48f), 0.1f, U(0.48f), 0.9f, _color);
-        var left = MathF.Min(U(0.1f), U(0.52f));
-        Bar(left, 0.37f, left + 0.42f, 0.63f, _color, 0.2f);
+        var flip = across < 0 || down < 0;
+        float Along(float t) => flip ? 1f - t : t;
+        (float u, float v) At(float along, float side) => across != 0 ? (Along(along), side) : (side, Along(along));
+        var (headU, headV) = At(0.92f, 0.5f);
+        var (leftU, leftV) = At(0.48f, 0.1f);
+        var (rightU, rightV) = At(0.48f, 0.9f);
+        Tri(headU, headV, leftU, leftV, rightU, rightV, _color);
+        var tail = MathF.Min(Along(0.1f), Along(0.52f));
+        if (across != 0) Bar(tail, 0.37f, tail + 0.42f, 0.63f, _color, 0.2f);
+        else Bar(0.37f, tail, 0.63f, tail + 0.42f, _color, 0.2f);
     }
 
     private void Cross()

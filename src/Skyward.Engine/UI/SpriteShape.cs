@@ -18,6 +18,8 @@ public enum SpriteShape
     Robot,
     ArrowLeft,
     ArrowRight,
+    ArrowUp,
+    ArrowDown,
     Close,
     Heart,
     Shield,

@@ -1,9 +1,10 @@
 namespace Skyward.Game.UI;
 
 /// <summary>
-/// The HUD's minimap: a top-down view around the player, north (+z) up and east (+x) right. Every frame
-/// the markers are moved to where their world objects are; anything farther than <see cref="worldRadius"/>
-/// sits on the rim in its direction, so the player can still fly towards it.
+/// The HUD's minimap: a top-down view around the player that turns with the view, so what lies ahead is up;
+/// the north mark rides the rim. Every frame the markers are moved to where their world objects are;
+/// anything farther than <see cref="worldRadius"/> sits on the rim in its direction, so the player can still
+/// fly towards it.
 /// </summary>
 public class Minimap : Behaviour
 {
@@ -24,6 +25,12 @@ public class Minimap : Behaviour
     /// <summary>Where the markers live; its centre is the player.</summary>
     public RectTransform markerLayer = null!;
 
+    /// <summary>The "N" on the rim, moved round to where north lies.</summary>
+    public RectTransform? north;
+
+    /// <summary>Layout units from the map's centre to the north mark.</summary>
+    public float northRadius = 90f;
+
     /// <summary>Inactive markers copied into <see cref="markerLayer"/> as targets of each kind come up.</summary>
     public GameObject pickUpMarkerTemplate = null!;
     public GameObject dropMarkerTemplate = null!;
@@ -32,16 +39,27 @@ public class Minimap : Behaviour
     private readonly List<RectTransform>[] _markers = [new(), new(), new()];
     private readonly int[] _used = new int[3];
     private Transform? _found;
+    private float _heading;
 
     // The announced spot once the hero has picked up there: its place is used and leaves the map.
     private Transform? _usedPickUp;
 
-    /// <summary>Where a world point shows, relative to the map's centre: north up, clamped to the rim.</summary>
-    public static Vector2 MapOffset(Vector3 centre, Vector3 point, float worldRadius, float mapRadius)
+    /// <summary>
+    /// Where a world point shows, relative to the map's centre, clamped to the rim: the compass
+    /// <paramref name="heading"/> (degrees, 0 north, 90 east) points up.
+    /// </summary>
+    public static Vector2 MapOffset(Vector3 centre, Vector3 point, float worldRadius, float mapRadius, float heading = 0f)
     {
-        var offset = new Vector2(point.X - centre.X, point.Z - centre.Z) * (mapRadius / worldRadius);
+        var offset = Turned(new Vector2(point.X - centre.X, point.Z - centre.Z), heading) * (mapRadius / worldRadius);
         var length = offset.Length();
         return length > mapRadius ? offset * (mapRadius / length) : offset;
+    }
+
+    // East and north on the ground to right and up on a map whose up is the heading.
+    private static Vector2 Turned(Vector2 eastNorth, float heading)
+    {
+        var (sin, cos) = MathF.SinCos(heading * Mathf.Deg2Rad);
+        return new Vector2(eastNorth.X * cos - eastNorth.Y * sin, eastNorth.X * sin + eastNorth.Y * cos);
     }
 
     protected override void OnEnable() => PickUpHandler.OnPickingPosition += PickedUp;
@@ -56,14 +74,14 @@ public class Minimap : Behaviour
     protected override void LateUpdate()
     {
         Array.Clear(_used);
-        var centre = Centre();
+        var centre = PlayerPosition();
+        _heading = Camera.viewing is { } view ? CameraSight.Heading(view.transform.forward) : 0f;
+        if (north is not null) north.anchoredPosition = Turned(new Vector2(0f, northRadius), _heading);
         heroMarker.gameObject.SetActive(centre is not null);
         if (centre is { } c)
         {
             // The pick-up spot the level announced; further spots and the enemies come on as targets.
-            if (LevelHandler.instance is { } level && IsLive(level) && level.pickUpPosition is { } pickUp && IsLive(pickUp)
-                && pickUp != _usedPickUp)
-                Place(MinimapMarkerKind.PickUp, c, pickUp.position);
+            if (AnnouncedPickUp() is { } pickUp) Place(MinimapMarkerKind.PickUp, c, pickUp.position);
             var targets = MinimapTarget.live;
             for (var i = 0; i < targets.Count; i++)
                 if (IsLive(targets[i]) && targets[i].isShown) Place(targets[i].kind, c, targets[i].transform.position);
@@ -72,7 +90,14 @@ public class Minimap : Behaviour
             for (var i = _used[kind]; i < _markers[kind].Count; i++) _markers[kind][i].gameObject.SetActive(false);
     }
 
-    private Vector3? Centre()
+    /// <summary>The pick-up spot the level announced, until the hero has picked up there.</summary>
+    public Transform? AnnouncedPickUp() =>
+        LevelHandler.instance is { } level && IsLive(level) && level.pickUpPosition is { } pickUp && IsLive(pickUp) && pickUp != _usedPickUp
+            ? pickUp
+            : null;
+
+    /// <summary>Where the player the map centres on stands, while he is on the screen.</summary>
+    public Vector3? PlayerPosition()
     {
         if (player is not null && IsLive(player)) return player.gameObject.activeInHierarchy ? player.position : null;
         if (_found is null || !IsLive(_found) || !_found.gameObject.activeInHierarchy)
@@ -86,7 +111,7 @@ public class Minimap : Behaviour
         var index = _used[(int)kind]++;
         if (index == pool.Count) pool.Add(RectTransform.Of(Instantiate(Template(kind), markerLayer.transform)));
         var marker = pool[index];
-        marker.anchoredPosition = MapOffset(centre, point, worldRadius, mapRadius);
+        marker.anchoredPosition = MapOffset(centre, point, worldRadius, mapRadius, _heading);
         marker.gameObject.SetActive(true);
     }
 

@@ -48,6 +48,28 @@ public class MinimapTests
         GC.KeepAlive(dead);
     }
 
+    [Fact]
+    public void TheMapTurnsWithTheViewAndItsNorthMarkRidesTheRim()
+    {
+        using var stage = HudStage.Open(0, [2]);
+        var map = stage.hud.map.GetComponent<Minimap>()!;
+        var player = new GameObject("robot") { tag = Minimap.PlayerTag };
+        map.player = player.transform;
+        var view = new GameObject("eastwardView");
+        view.transform.rotation = Quat.Euler(0f, 90f, 0f);
+        view.AddComponent<Camera>().depth = 100f;
+        Target("DropSpot", MinimapMarkerKind.Drop, new Vector3(map.worldRadius / 2f, 0f, 0f));
+        stage.Play();
+        stage.game.Frame();
+
+        // looking east, what lies east is up and north is to the left
+        var drop = Assert.Single(Markers(map, "dropMarker"));
+        Assert.Equal(0f, drop.X, 3);
+        Assert.Equal(map.mapRadius / 2f, drop.Y, 3);
+        Assert.Equal(-map.northRadius, map.north!.anchoredPosition.X, 3);
+        Assert.Equal(0f, map.north.anchoredPosition.Y, 3);
+    }
+
     private static GameObject Target(string name, MinimapMarkerKind kind, Vector3 position)
     {
         var go = new GameObject(name);

@@ -2,7 +2,7 @@ namespace Skyward.Game.Content.Hud;
 
 /// <summary>
 /// Builds the level HUD: the object "gpUiManager" with its canvas and <see cref="GpUiManager"/>, and under
-/// it, back to front, the low-health glow, the controls, the minimap, the dialogues and the two loading
+/// it, back to front, the low-health glow, the marks over the places to go, the controls, the minimap, the dialogues and the two loading
 /// covers. Everything starts hidden; the routing turns the HUD on with a level.
 /// </summary>
 public static class HudBuilder
@@ -24,8 +24,10 @@ public static class HudBuilder
         glow.gameObject.SetActive(false);
         hud.GlowImage = glow.gameObject;
 
+        var marks = HudTargetMarks.Layer(root.transform);
         HudControls.Build(root.transform, hud);
         hud.map = HudMinimap.Build(root.transform);
+        HudTargetMarks.Attach(hud.map, marks);
         HudDialogues.Objective(root.transform, hud);
         HudDialogues.LevelComplete(root.transform, hud);
         HudDialogues.LevelFail(root.transform, hud);

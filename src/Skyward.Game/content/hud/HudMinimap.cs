@@ -13,13 +13,15 @@ public static class HudMinimap
         var map = HudKit.Panel("map", root, HudKit.TopRight, new Vector2(-20f, -20f), new Vector2(Size, Size), UiPalette.Panel, SpriteShape.Circle);
         map.raycastTarget = false;
         HudKit.Picture("rim", map.transform, HudKit.Centre, Vector2.Zero, new Vector2(Size, Size), SpriteShape.Ring, HudStyle.Control);
-        HudKit.Label("north", map.transform, HudKit.Top, new Vector2(0f, -2f), new Vector2(30f, 22f), "N", 16);
+        var north = HudKit.Label("north", map.transform, HudKit.Centre, new Vector2(0f, Size / 2f - 13f), new Vector2(30f, 22f), "N", 16);
 
         var layer = HudKit.Node("markers", map.transform, HudKit.Centre, Vector2.Zero, new Vector2(Size, Size));
         var minimap = map.gameObject.AddComponent<Minimap>();
         minimap.markerLayer = RectTransform.Of(layer);
         minimap.worldRadius = WorldRadius;
         minimap.mapRadius = Size / 2f - 12f;
+        minimap.north = north.rectTransform;
+        minimap.northRadius = Size / 2f - 13f;
         minimap.pickUpMarkerTemplate = Marker("pickUpMarker", layer.transform, SpriteShape.Hand, UiPalette.Good, 24f);
         minimap.dropMarkerTemplate = Marker("dropMarker", layer.transform, SpriteShape.Circle, HudStyle.DropSpot, 20f);
         minimap.enemyMarkerTemplate = Marker("enemyMarker", layer.transform, SpriteShape.Circle, HudStyle.Danger, 12f);

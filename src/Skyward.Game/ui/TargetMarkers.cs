@@ -1,0 +1,138 @@
+namespace Skyward.Game.UI;
+
+/// <summary>
+/// Where to go: over each place the player is to reach next (the person to pick up, the drop spot, every
+/// enemy still standing) a mark hangs in the world with its distance in metres. A place off the screen, or
+/// behind the view, has its mark at the screen's edge in its direction, turned into an arrow pointing out.
+/// It reads the level and changes nothing in it. It sits on the minimap, centres on the map's player and shows while the map does.
+/// </summary>
+public class TargetMarkers : Behaviour
+{
+    public const string IconName = "icon";
+    public const string ArrowName = "arrow";
+    public const string DistanceName = "distance";
+
+    /// <summary>The full-screen layer the marks live on; its centre is the middle of the screen.</summary>
+    public RectTransform layer = null!;
+
+    /// <summary>Inactive marks (an icon, an arrow, a distance label) copied into <see cref="layer"/> as places come up.</summary>
+    public GameObject pickUpMarkTemplate = null!;
+    public GameObject dropMarkTemplate = null!;
+    public GameObject enemyMarkTemplate = null!;
+
+    /// <summary>The arrow's look at the left, right, top and bottom edges.</summary>
+    public Sprite arrowLeft = null!;
+    public Sprite arrowRight = null!;
+    public Sprite arrowUp = null!;
+    public Sprite arrowDown = null!;
+
+    /// <summary>Metres above the place that its mark hangs.</summary>
+    public float aboveTarget = 2.5f;
+
+    /// <summary>Layout units kept between an arrow and the screen's edge.</summary>
+    public float edgeMargin = 48f;
+
+    private readonly List<Mark>[] _marks = [new(), new(), new()];
+    private readonly int[] _used = new int[3];
+    private Minimap? _map;
+
+    protected override void OnEnable()
+    {
+        _map ??= GetComponent<Minimap>();
+        layer.gameObject.SetActive(true);
+    }
+
+    protected override void OnDisable()
+    {
+        if (IsLive(layer)) layer.gameObject.SetActive(false);
+    }
+
+    protected override void LateUpdate()
+    {
+        Array.Clear(_used);
+        if (Camera.viewing is { } view && _map?.PlayerPosition() is { } player)
+        {
+            var targets = MinimapTarget.live;
+            var pickUpMarked = false;
+            for (var i = 0; i < targets.Count; i++)
+            {
+                var target = targets[i];
+                if (!IsLive(target) || !target.isShown || !target.gameObject.activeInHierarchy) continue;
+                pickUpMarked |= target.kind == MinimapMarkerKind.PickUp;
+                Place(target.kind, view, player, target.transform.position);
+            }
+            // The spot the level announced, while no spot of its own marks it.
+            if (!pickUpMarked && _map!.AnnouncedPickUp() is { gameObject.activeInHierarchy: true } spot) Place(MinimapMarkerKind.PickUp, view, player, spot.position);
+        }
+        for (var kind = 0; kind < _marks.Length; kind++)
+            for (var i = _used[kind]; i < _marks[kind].Count; i++) _marks[kind][i].root.gameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// Where a mark goes on the layer (centre origin, y up) for a point the view shows at
+    /// <paramref name="screen"/> (canvas pixels, y down, z the depth), and the edge it is held at, if any.
+    /// </summary>
+    public static (Vector2 position, ScreenEdge edge) Placement(Vector3 screen, float margin)
+    {
+        var half = new Vector2(Camera.pixelWidth / 2f, Camera.pixelHeight / 2f);
+        var offset = new Vector2(screen.X - half.X, half.Y - screen.Y);
+        // Behind the view a point mirrors through the middle; it is always held at the edge there.
+        if (screen.Z <= 0f) offset = -offset;
+        var room = half - new Vector2(margin, margin);
+        var reach = MathF.Max(MathF.Abs(offset.X) / room.X, MathF.Abs(offset.Y) / room.Y);
+        if (screen.Z > 0f && reach <= 1f) return (offset, ScreenEdge.None);
+        if (reach < 1e-4f) return (new Vector2(0f, -room.Y), ScreenEdge.Bottom);
+        var held = offset / reach;
+        var edge = MathF.Abs(held.X) >= room.X - 0.01f
+            ? held.X < 0f ? ScreenEdge.Left : ScreenEdge.Right
+            : held.Y < 0f ? ScreenEdge.Bottom : ScreenEdge.Top;
+        return (held, edge);
+    }
+
+    private void Place(MinimapMarkerKind kind, Camera view, Vector3 player, Vector3 target)
+    {
+        var pool = _marks[(int)kind];
+        var index = _used[(int)kind]++;
+        if (index == pool.Count) pool.Add(new Mark(Instantiate(Template(kind), layer.transform)));
+        var mark = pool[index];
+        var (position, edge) = Placement(view.WorldToScreenPoint(target + new Vector3(0f, aboveTarget, 0f)), edgeMargin);
+        mark.root.anchoredPosition = position;
+        mark.icon.SetActive(edge == ScreenEdge.None);
+        mark.arrow.gameObject.SetActive(edge != ScreenEdge.None);
+        if (edge != ScreenEdge.None) mark.arrow.sprite = Arrow(edge);
+        mark.ShowMetres((int)MathF.Round(Vector3.Distance(player, target)));
+        mark.root.gameObject.SetActive(true);
+    }
+
+    private Sprite Arrow(ScreenEdge edge) => edge switch
+    {
+        ScreenEdge.Left => arrowLeft,
+        ScreenEdge.Right => arrowRight,
+        ScreenEdge.Top => arrowUp,
+        _ => arrowDown,
+    };
+
+    private GameObject Template(MinimapMarkerKind kind) => kind switch
+    {
+        MinimapMarkerKind.PickUp => pickUpMarkTemplate,
+        MinimapMarkerKind.Drop => dropMarkTemplate,
+        _ => enemyMarkTemplate,
+    };
+
+    /// <summary>One mark's parts; its label is rewritten only when the whole metres change.</summary>
+    private sealed class Mark(GameObject copy)
+    {
+        public readonly RectTransform root = RectTransform.Of(copy);
+        public readonly GameObject icon = copy.transform.Find(IconName)!.gameObject;
+        public readonly Image arrow = copy.transform.Find(ArrowName)!.GetComponent<Image>()!;
+        private readonly Text _distance = copy.transform.Find(DistanceName)!.GetComponent<Text>()!;
+        private int _metres = -1;
+
+        public void ShowMetres(int metres)
+        {
+            if (metres == _metres) return;
+            _metres = metres;
+            _distance.text = FormattableString.Invariant($"{metres} m");
+        }
+    }
+}
