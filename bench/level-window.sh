@@ -21,7 +21,7 @@ dotnet build "$yardstick" -c Release -v q -nologo -o "$yardstick/bin" >/dev/null
 x() { xvfb-run -a -s "-screen 0 1280x720x24" "$@"; }
 
 median() { sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR + 1) / 2] : (a[NR / 2] + a[NR / 2 + 1]) / 2}'; }
-field() { grep -o "$1 [0-9.]* ms" | head -1 | grep -o '[0-9.]*' | head -1; }
+field() { grep -o "$1 [0-9.]* ms" | head -1 | awk '{print $2}'; }
 
 echo "machine: $(nproc) cores, load average $(cut -d' ' -f1-3 /proc/loadavg)"
 declare -A p50 p99
