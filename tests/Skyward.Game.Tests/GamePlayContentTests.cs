@@ -23,7 +23,7 @@ public class GamePlayContentTests
     public void EveryLevelOfTheGameSceneSetsUpWithItsKindsAndObjective(int level, string kinds)
     {
         using var game = HeadlessGame.Start(new HeadlessOptions { FirstScene = GameScenes.GamePlay, Store = new MemoryPrefsStore() });
-        using var recorder = new LevelEventRecorder();
+        using var recorder = new EventRecorder(typeof(LevelHandler));
         GameConstants.currentLevel = level;
         var setUp = game.Find("levelHandler")!;
         Assert.False(setUp.activeSelf); // the routing turns it on
@@ -33,7 +33,7 @@ public class GamePlayContentTests
         game.Advance(11.1);
         LevelHandler.instance!.SetObjectiveText();
 
-        var raised = recorder.Raised;
+        var raised = recorder.Raised.ToList();
         Assert.Equal(kinds, string.Join(' ', raised.Where(e => e.StartsWith("SetLevelType", StringComparison.Ordinal)).Select(e => e[13..^1])));
         Assert.Equal(kinds is "2" or "3" && level <= 15, raised.Contains("SetPickUpPosition(PickingPosition)"));
         Assert.Equal(kinds is "1" or "3" && level <= 15, raised.Any(e => e.StartsWith("SetEnemiesToKill(", StringComparison.Ordinal) && e != "SetEnemiesToKill(0)"));

@@ -36,11 +36,11 @@ public class LevelHandlerTests
 
         stage.setUp.SetActive(true);
         stage.Run(1.95);
-        Assert.Empty(stage.recorder.events);
+        Assert.Empty(stage.recorder.Timed);
         stage.Run(12);
 
         Assert.True(Time.time > 14, situation);
-        Assert.Equal(expected, string.Join(" | ", stage.recorder.events));
+        Assert.Equal(expected, string.Join(" | ", stage.recorder.Timed));
         Assert.Equal(level > 15, stage.world.log.Contains("PlayingWarRobots"));
         Assert.Same(stage.model, stage.handler.levelModel);
     }
@@ -54,11 +54,11 @@ public class LevelHandlerTests
 
         Time.timeScale = 0f; // the objective dialogue is open
         stage.Run(30);
-        Assert.DoesNotContain(stage.recorder.events, e => e.Contains("SetStartPosition", StringComparison.Ordinal));
+        Assert.DoesNotContain(stage.recorder.Timed, e => e.Contains("SetStartPosition", StringComparison.Ordinal));
 
         Time.timeScale = 1f;
         stage.Run(1.5);
-        Assert.Equal("11.0 SetStartPosition(StartPosition)", stage.recorder.events[^1]);
+        Assert.Equal("11.0 SetStartPosition(StartPosition)", stage.recorder.Timed[^1]);
     }
 
     [Fact]
@@ -69,11 +69,11 @@ public class LevelHandlerTests
         stage.model.objectiveText = "changed later";
         stage.model.isShootingLevel = true;
         stage.Run(12);
-        Assert.DoesNotContain(stage.recorder.events, e => e.Contains("Objective", StringComparison.Ordinal));
+        Assert.DoesNotContain(stage.recorder.Timed, e => e.Contains("Objective", StringComparison.Ordinal));
 
         stage.handler.SetObjectiveText();
 
-        Assert.Equal("SetLevelObjectiveText(objective 5)", stage.recorder.Raised[^1]);
+        Assert.Equal("SetLevelObjectiveText(objective 5)", stage.recorder.Raised.Last());
         Assert.Equal(4, stage.handler.criminalsToKill);
         Assert.False(stage.handler.isShootingLevel);
         Assert.Null(stage.handler.pickUpPosition);

@@ -4,7 +4,7 @@ namespace Skyward.Game.Tests;
 internal sealed class LevelSetUpStage : IDisposable
 {
     public readonly World world = World.Create(new WorldOptions { RethrowHookExceptions = true });
-    public readonly LevelEventRecorder recorder = new();
+    public readonly EventRecorder recorder = new(typeof(LevelHandler));
     public readonly GameObject setUp = new("levelHandler");
     public readonly LevelHandler handler;
     public readonly LevelModel model;

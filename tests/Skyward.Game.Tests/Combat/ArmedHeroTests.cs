@@ -5,10 +5,10 @@ namespace Skyward.Game.Tests.Combat;
 /// <summary>The weapons fitted to the real hero, aiming with its orbit camera, at 30, 60 and 144 frames per second.</summary>
 public class ArmedHeroTests
 {
-    private static (HeroStage hero, ShooterEnemy criminal, CombatEvents events) Armed(int hz)
+    private static (HeroStage hero, ShooterEnemy criminal, EventRecorder events) Armed(int hz)
     {
         var hero = HeroStage.Start(hz);
-        var events = new CombatEvents();
+        var events = EventRecorder.Combat();
         WeaponKit.Fit(hero.built);
         hero.Run(0.5f);
         hero.ext.ShowWeaponary();
@@ -33,8 +33,8 @@ public class ArmedHeroTests
         hero.Run(1.5f);
 
         Assert.True(gun.isTargetLocked);
-        Assert.Contains(criminal.gameObject, events.gunHits);
-        Assert.All(events.gunHits, e => Assert.Same(criminal.gameObject, e));
+        Assert.Contains(criminal.gameObject, events.FirstArguments<GameObject>("GunBulletsFired"));
+        Assert.All(events.FirstArguments<GameObject>("GunBulletsFired"), e => Assert.Same(criminal.gameObject, e));
         Assert.True(hero.built.mainCam.GetComponent<ShakeCamera>()!.shakeIntensity < 0.1f, "the firing shake is a light one");
     }
 
@@ -51,7 +51,7 @@ public class ArmedHeroTests
         launcher.rocketLauncher_Clicked();
         hero.Run(3f);
 
-        Assert.Contains("RocketFired(criminal)", events.Raised);
+        Assert.Contains("RocketFired(criminal, homingMissile)", events.Raised);
         Assert.True(criminal.GetComponent<CharacterDamage>()!.hitPoints <= 100000f - 200f, "its rocket volume took the missile");
     }
 }

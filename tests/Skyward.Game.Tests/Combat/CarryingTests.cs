@@ -17,7 +17,7 @@ public class CarryingTests
     public void EachSpotFiresOnceAndOnlyForTheHero(string kind, string expected)
     {
         var stage = new CombatStage(level: 2);
-        using var events = new CombatEvents();
+        using var events = EventRecorder.Combat();
         var final = CombatStage.Prop("finalSpot");
         var alert = CombatStage.Prop("ObjectiveAlert");
         var level = new GameObject("Level").transform;
@@ -44,7 +44,7 @@ public class CarryingTests
     public void ArrivingAtThePickUpSpotLightsTheWayOnAndTheSpotGoesAfterOneAndAHalfSeconds()
     {
         var stage = new CombatStage(level: 2);
-        using var events = new CombatEvents();
+        using var events = EventRecorder.Combat();
         var final = CombatStage.Prop("finalSpot");
         var handler = RescueKit.PickUpSpot(new GameObject("Level").transform, Vector3.Zero, final);
         var hero = CombatStage.Body("hero", Away, "Player");
@@ -105,7 +105,7 @@ public class CarryingTests
     public void LevelThirteenCarriesTwoLionsThroughTheSecondPickUpSpotTheDeliveryOpens()
     {
         var stage = new CombatStage(level: 13);
-        using var events = new CombatEvents();
+        using var events = EventRecorder.Combat();
         var lions = new LionsOfLevelThirteen();
         var level = new GameObject("Level").transform;
         var firstSpot = new Vector3(0, 0, 0);

@@ -9,7 +9,7 @@ internal sealed class MiniGunRange : IDisposable
     public static readonly Vector3 OnLine = new(0, 0, 20);
 
     public readonly CombatStage stage;
-    public readonly CombatEvents events = new();
+    public readonly EventRecorder events = EventRecorder.Combat();
     public readonly MiniGun_FireScript_Handler gun;
     public readonly ShakeCamera shake;
     public readonly List<float> shellTimes = new();

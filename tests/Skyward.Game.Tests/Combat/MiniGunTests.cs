@@ -28,7 +28,7 @@ public class MiniGunTests
         MiniGunRange.Step(enemy, onLine: false);
         range.Run(0.6);
 
-        Assert.Empty(range.events.gunHits);
+        Assert.Empty(range.events.FirstArguments<GameObject>("GunBulletsFired"));
         Assert.False(range.gun.isTargetLocked);
         Assert.False(range.gun.scanner.activeSelf || range.gun.targetLocked.activeSelf);
         Assert.True(range.gun.greenCrossHair.activeSelf);
@@ -46,7 +46,7 @@ public class MiniGunTests
         range.gun.fireButton_State(true);
         MiniGunRange.Step(first, onLine: true);
         range.Run(0.8);
-        Assert.Contains(first, range.events.gunHits);
+        Assert.Contains(first, range.events.FirstArguments<GameObject>("GunBulletsFired"));
 
         // One frame the first stands on the line, the next the second does: no clear frame between them.
         second.transform.position = MiniGunRange.OnLine + new Vector3(0, 0, 1);
@@ -119,12 +119,12 @@ public class MiniGunTests
         MiniGunRange.Step(enemy, onLine: true);
         range.Run(0.7);
         Assert.True(range.gun.isTargetLocked);
-        Assert.Empty(range.events.gunHits);
+        Assert.Empty(range.events.FirstArguments<GameObject>("GunBulletsFired"));
         Assert.False(range.stage.sound.miniGunFireSound.isPlaying);
 
         range.gun.fireButton_State(true);
         range.Run(range.stage.frame);
-        Assert.Single(range.events.gunHits);
+        Assert.Single(range.events.FirstArguments<GameObject>("GunBulletsFired"));
         Assert.True(range.gun.redCrossHair.activeSelf);
         Assert.True(range.stage.sound.miniGunFireSound.isPlaying);
         Assert.True(range.shake.isShakeRunning);
@@ -132,7 +132,7 @@ public class MiniGunTests
 
         range.gun.fireButton_State(false);
         range.Run(0.3);
-        Assert.Single(range.events.gunHits);
+        Assert.Single(range.events.FirstArguments<GameObject>("GunBulletsFired"));
         Assert.True(range.gun.isTargetLocked && range.gun.targetLocked.activeSelf);
         Assert.False(range.stage.sound.miniGunFireSound.isPlaying);
         Assert.True(range.gun.greenCrossHair.activeSelf);
@@ -195,7 +195,7 @@ public class MiniGunTests
 
         range.gun.ApplyDamage(range.Enemy("target"));
 
-        Assert.Empty(range.events.gunHits);
+        Assert.Empty(range.events.FirstArguments<GameObject>("GunBulletsFired"));
     }
 
     [Theory]
@@ -212,12 +212,12 @@ public class MiniGunTests
         range.gun.aimCamera = camera;
         range.gun.fireButton_State(true);
         range.Run(0.8);
-        Assert.Empty(range.events.gunHits);
+        Assert.Empty(range.events.FirstArguments<GameObject>("GunBulletsFired"));
 
         camera.LookAt(enemy.transform.position + new Vector3(0, 1, 0));
         range.Run(0.8);
 
-        Assert.Contains(enemy, range.events.gunHits);
+        Assert.Contains(enemy, range.events.FirstArguments<GameObject>("GunBulletsFired"));
         Assert.True(Vector3.Distance(camera.position + camera.forward * range.gun.sightDistance, range.gun.sights!.position) < 1e-3f);
     }
 
@@ -245,7 +245,7 @@ public class MiniGunTests
         var slack = Physics + range.stage.frame;
         Assert.InRange(first - start, 0.7f, 0.7f + slack);
         Assert.InRange(last - start, 1.6f - range.stage.frame, 1.6f + slack);
-        var hits = range.events.gunHits.Count;
+        var hits = range.events.FirstArguments<GameObject>("GunBulletsFired").Count;
         Assert.InRange(hits, (int)((last - first) * hz), (int)((last - first) * hz) + 2);
         Assert.InRange(range.shellTimes.Count, 8, 10);
         Assert.False(range.gun.firing || range.gun.isTargetLocked);

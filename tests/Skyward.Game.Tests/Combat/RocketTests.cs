@@ -126,41 +126,36 @@ public class RocketTests
     public void APressLocksTheLauncherForTenSecondsAndLetsOneMissileGoAfterOne()
     {
         var range = new Range();
-        using var events = new CombatEvents();
+        using var events = EventRecorder.Combat();
         var button = new GameObject("rocketFireButton").AddComponent<Button>();
         button.onClick.Bind(range.launcher, nameof(LauncherMechanics_Handler.rocketLauncher_Clicked));
         // The HUD's side: the button takes presses only while the launcher says it is armed.
-        LauncherMechanics_Handler.SetRocketFireButton arm = check => button.interactable = check;
-        LauncherMechanics_Handler.SetRocketButton += arm;
-        try
+        events.answer = heard =>
         {
-            var start = Time.time;
-            Press(button);
-            range.stage.Run(0.9);
-            Assert.Null(Range.Missile());
-            Assert.True(range.stage.sound.rocketFireSound.isPlaying);
-            range.stage.Run(0.2);
-            Assert.NotNull(Range.Missile());
+            if (heard.name == nameof(LauncherMechanics_Handler.SetRocketButton)) button.interactable = (bool)heard.arguments[0]!;
+        };
+        var start = Time.time;
+        Press(button);
+        range.stage.Run(0.9);
+        Assert.Null(Range.Missile());
+        Assert.True(range.stage.sound.rocketFireSound.isPlaying);
+        range.stage.Run(0.2);
+        Assert.NotNull(Range.Missile());
 
-            range.stage.Run(3);
-            Press(button);
-            range.stage.Run(5.8);
-            Assert.Equal(["SetRocketButton(False)"], events.Raised);
-            Assert.False(button.interactable);
+        range.stage.Run(3);
+        Press(button);
+        range.stage.Run(5.8);
+        Assert.Equal(["SetRocketButton(False)"], events.Raised);
+        Assert.False(button.interactable);
 
-            range.stage.Run(0.2);
-            Assert.Equal(["SetRocketButton(False)", "SetRocketButton(True)"], events.Raised);
-            Assert.InRange(events.notes[1].time - start, 10f - range.stage.frame, 10f + range.stage.frame);
-            Assert.Single(EngineObject.FindObjectsOfType<HomingMissile_Launcher>());
+        range.stage.Run(0.2);
+        Assert.Equal(["SetRocketButton(False)", "SetRocketButton(True)"], events.Raised);
+        Assert.InRange(events.notes[1].time - start, 10f - range.stage.frame, 10f + range.stage.frame);
+        Assert.Single(EngineObject.FindObjectsOfType<HomingMissile_Launcher>());
 
-            Press(button);
-            range.stage.Run(1.1);
-            Assert.Equal(2, EngineObject.FindObjectsOfType<HomingMissile_Launcher>().Length);
-        }
-        finally
-        {
-            LauncherMechanics_Handler.SetRocketButton -= arm;
-        }
+        Press(button);
+        range.stage.Run(1.1);
+        Assert.Equal(2, EngineObject.FindObjectsOfType<HomingMissile_Launcher>().Length);
     }
 
     /// <summary>
@@ -171,9 +166,11 @@ public class RocketTests
     public void AMissileThroughTheEnemysVolumeIntoTheEnemyDealsTwoHundredTwice()
     {
         var range = new Range();
-        using var events = new CombatEvents();
-        events.onRocket = (enemy, missile) =>
+        using var events = EventRecorder.Combat();
+        // The hub's answer to a missile's report.
+        events.answer = heard =>
         {
+            if (heard is not { name: nameof(HomingMissile_Launcher.RocketFired), arguments: [GameObject enemy, HomingMissile_Launcher missile] }) return;
             missile.DestroyGameobject();
             enemy.GetComponent<CharacterDamage>()!.ApplyDamage(200f, Vector3.Zero, Vector3.Zero, range.launcher.transform, true, false, null, 0f);
         };
@@ -183,7 +180,7 @@ public class RocketTests
         range.stage.RunUntil(() => !IsLive(missile), 3);
 
         Assert.Equal(50f, target.GetComponent<CharacterDamage>()!.hitPoints);
-        Assert.Equal(["RocketFired(target)"], events.Raised.Where(e => e.StartsWith("Rocket", StringComparison.Ordinal)));
+        Assert.Equal(["RocketFired(target, homingMissile)"], events.Raised.Where(e => e.StartsWith("Rocket", StringComparison.Ordinal)));
         Assert.True(range.stage.sound.blastSound.isPlaying);
         Assert.NotNull(GameObject.Find("explosion"));
     }

@@ -58,7 +58,7 @@ public class ShooterEnemyTests
     public void AnEnemyDiesOnceUntaggedCountedAndIsRemovedAfterItsBodyTime()
     {
         var (stage, enemy) = Criminal(hitPoints: 10f);
-        using var events = new CombatEvents();
+        using var events = EventRecorder.Combat();
         var damage = enemy.GetComponent<CharacterDamage>()!;
         stage.Run(0.1);
 
@@ -84,7 +84,7 @@ public class ShooterEnemyTests
     public void AnEnemyOfSeveralBodiesGoesLimpUncounted()
     {
         var (stage, enemy) = Criminal(hitPoints: 5f);
-        using var events = new CombatEvents();
+        using var events = EventRecorder.Combat();
         var damage = enemy.GetComponent<CharacterDamage>()!;
         var limb = CombatFigure.GunArm(enemy.gameObject).gameObject.AddComponent<Rigidbody>();
         limb.isKinematic = true;
@@ -112,7 +112,7 @@ public class ShooterEnemyTests
     public void AShotCostsTheHeroHealthOrTheShieldTakesIt(string struck, bool shieldUp, string expected)
     {
         var stage = new CombatStage();
-        using var events = new CombatEvents();
+        using var events = EventRecorder.Combat();
         var hud = LevelHud.Build();
         var gun = new GameObject("gunman").AddComponent<NPCAttack>();
         gun.damage = 4f;
@@ -130,8 +130,8 @@ public class ShooterEnemyTests
         gun.Shoot(new Vector3(0, 1, 0), Vec3.forward);
 
         Assert.Equal(1, gun.shotsFired);
-        Assert.Equal(expected == "health" ? 1 : 0, events.healthTaken.Count);
-        if (expected == "health") Assert.InRange(events.healthTaken[0], 4f, 8f);
+        Assert.Equal(expected == "health" ? 1 : 0, events.FirstArguments<float>("ConsumePlayerHealth").Count);
+        if (expected == "health") Assert.InRange(events.FirstArguments<float>("ConsumePlayerHealth")[0], 4f, 8f);
         if (target is not null) Assert.InRange(gun.damageAmt, 4f, 8f);
         Assert.Equal(expected == "shield" ? 0.9f : 1f, hud.shield_bar_image.fillAmount, 5);
         Assert.True(stage.sound.enemyFireSound.isPlaying);
@@ -143,7 +143,7 @@ public class ShooterEnemyTests
     public void AnEnemyThatSeesTheHeroTurnsAndFiresBurstsThatCostItHealth(string kind)
     {
         var (stage, enemy) = kind == "robot" ? Robot() : Criminal();
-        using var events = new CombatEvents();
+        using var events = EventRecorder.Combat();
         // Behind the criminal, 15 units away: it must turn round first.
         Hero(new Vector3(0, 3, -15));
         stage.Run(0.3);
@@ -155,8 +155,8 @@ public class ShooterEnemyTests
         Assert.True(Vector3.Dot(enemy.transform.forward, -Vec3.forward) > 0.98f);
         Assert.True(enemy.GetComponent<Animation>()!.IsPlaying("shoot"));
         Assert.InRange(enemy.attack.shotsFired, 2 * enemy.burstShots, 4 * enemy.burstShots);
-        Assert.NotEmpty(events.healthTaken);
-        Assert.All(events.healthTaken, d => Assert.InRange(d, enemy.attack.damage, 2 * enemy.attack.damage));
+        Assert.NotEmpty(events.FirstArguments<float>("ConsumePlayerHealth"));
+        Assert.All(events.FirstArguments<float>("ConsumePlayerHealth"), d => Assert.InRange(d, enemy.attack.damage, 2 * enemy.attack.damage));
     }
 
     [Theory]

@@ -11,7 +11,7 @@ public class FlightHandshakeTests
     public void FlyPressedOnTheGroundTakesOffInTheNextStepAndReportsOneTenthOfASecondLater(int hz)
     {
         var stage = HeroStage.Start(hz).Settled();
-        using var events = new HeroEventLog(stage.ctrl);
+        using var events = EventRecorder.Hero(stage.ctrl);
         var pressed = Time.time;
 
         stage.ctrl.StartFlying();
@@ -19,7 +19,7 @@ public class FlightHandshakeTests
         Assert.True(stage.jetsOn);
         Assert.Equal(1, stage.LogCount(FlyLine));
         Assert.False(stage.ctrl.PlayerState()); // what the hub copies at once
-        Assert.Empty(events.events);
+        Assert.Empty(events.notes);
         Assert.Equal((-50, 60), (stage.cam.minAngleY, stage.cam.maxAngleY));
 
         stage.RunToNextStep();
@@ -28,12 +28,12 @@ public class FlightHandshakeTests
         Assert.Equal(5f, stage.probe.set.First(s => s.time > pressed).velocity.Y, 3);
         Assert.True(SoundManager.instance!.flyTakeOff.isPlaying);
         Assert.Same(stage.ctrl.animCtrl.fly, stage.animator.runtimeAnimatorController);
-        Assert.Empty(events.events);
+        Assert.Empty(events.notes);
 
         stage.Run(0.2f);
         var stopped = Assert.Single(events.Of("RobotFlyingStopped"));
         Assert.InRange(stopped.time - pressed, 0.1f - 1e-4f, 0.1f + stage.frameTime + 1e-4f);
-        Assert.True(stopped.flying);
+        Assert.True((bool)stopped.state!);
         Assert.False(stage.ctrl.doFly);
         Assert.Equal(1, stage.LogCount(FlyLine));
     }
@@ -45,7 +45,7 @@ public class FlightHandshakeTests
     public void FlyPressedInFlightLandsInTheNextStep(int hz)
     {
         var stage = HeroStage.Start(hz).Settled().Flying();
-        using var events = new HeroEventLog(stage.ctrl);
+        using var events = EventRecorder.Hero(stage.ctrl);
         var pressed = Time.time;
 
         stage.ctrl.StopFlying();
@@ -57,12 +57,12 @@ public class FlightHandshakeTests
         Assert.True(stage.body.useGravity);
         Assert.Equal(stage.ctrl.baseDrag, stage.body.drag);
         Assert.Same(stage.ctrl.animCtrl.baseC, stage.animator.runtimeAnimatorController);
-        Assert.Empty(events.events);
+        Assert.Empty(events.notes);
 
         stage.Run(0.2f);
         var stopped = Assert.Single(events.Of("RobotFlyingStopped"));
         Assert.InRange(stopped.time - pressed, 0.1f - 1e-4f, 0.1f + stage.frameTime + 1e-4f);
-        Assert.False(stopped.flying);
+        Assert.False((bool)stopped.state!);
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public class FlightHandshakeTests
     {
         var stage = HeroStage.Start(hz).Settled();
         stage.ctrl.canFly = false;
-        using var events = new HeroEventLog(stage.ctrl);
+        using var events = EventRecorder.Hero(stage.ctrl);
         var lines = new List<float>();
         stage.world.log.Written += (_, line) =>
         {
@@ -155,7 +155,7 @@ public class FlightHandshakeTests
     public void APickUpPressedWhileComingDownStartsOnceTheHeroStands()
     {
         var stage = HeroStage.Start().Settled().Flying();
-        using var events = new HeroEventLog(stage.ctrl);
+        using var events = EventRecorder.Hero(stage.ctrl);
         // skimming the ground as it reaches a spot, so the landing never leaves the ground
         stage.ctrl.rb.position = stage.ctrl.rb.position with { Y = 0.02f };
 
@@ -174,7 +174,7 @@ public class FlightHandshakeTests
     public void ACarriedPersonIsPickedUpOnTheGroundFlownAndLandedWith()
     {
         var stage = HeroStage.Start().Settled();
-        using var events = new HeroEventLog(stage.ctrl);
+        using var events = EventRecorder.Hero(stage.ctrl);
         var controllers = stage.ctrl.animCtrl;
 
         stage.ctrl.PickUpPerson();
@@ -182,7 +182,7 @@ public class FlightHandshakeTests
         Assert.True(stage.animator.GetBool("PickUp"));
         Assert.True(stage.RunUntil(() => events.Of("OnSetPosition").Length > 0, 4f));
 
-        Assert.Equal(["SwitchPersons", "HasPickedUpPerson", "OnSetPosition"], events.names);
+        Assert.Equal(["SwitchPersons", "HasPickedUpPerson", "OnSetPosition"], events.notes.Select(n => n.name));
         Assert.Same(controllers.baseCWithPersonInHand, stage.animator.runtimeAnimatorController);
         Assert.False(stage.animator.GetBool("PickUp"));
 
@@ -210,7 +210,7 @@ public class FlightHandshakeTests
         stage.ctrl.PickUpPerson();
         Assert.True(stage.RunUntil(() => stage.animator.runtimeAnimatorController == stage.ctrl.animCtrl.baseCWithPersonInHand, 4f));
         stage.Flying();
-        using var events = new HeroEventLog(stage.ctrl);
+        using var events = EventRecorder.Hero(stage.ctrl);
         var called = Time.time;
 
         stage.ctrl.GotoNormalMode();

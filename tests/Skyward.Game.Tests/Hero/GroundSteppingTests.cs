@@ -69,7 +69,7 @@ public class GroundSteppingTests
     {
         var stage = HeroStage.Start().Settled().Flying();
         stage.Run(1.5f);
-        using var events = new HeroEventLog(stage.ctrl);
+        using var events = EventRecorder.Hero(stage.ctrl);
         Assert.True(stage.position.Y > 3f);
 
         stage.ctrl.StopFlying();

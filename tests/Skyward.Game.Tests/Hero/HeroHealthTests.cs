@@ -25,12 +25,12 @@ public class HeroHealthTests
     public void DamageNeverTakesHealthBelowZero(float left, float damage, float expected, float reported)
     {
         var health = Health(left, 100f);
-        using var events = new HeroEventLog(null);
+        using var events = EventRecorder.Hero(null);
 
         health.ApplyDamage(damage);
 
         Assert.Equal(expected, health.healthLeft);
-        Assert.Equal([reported], events.health);
+        Assert.Equal([reported], events.FirstArguments<float>("NormalizedHealthLeft"));
     }
 
     [Theory]
@@ -40,12 +40,12 @@ public class HeroHealthTests
     public void HealingNeverPassesFullHealthAndIsAlwaysReported(float left, float amount, float expected, float reported)
     {
         var health = Health(left, 100f);
-        using var events = new HeroEventLog(null);
+        using var events = EventRecorder.Hero(null);
 
         health.AddHealth(amount);
 
         Assert.Equal(expected, health.healthLeft);
-        Assert.Equal([reported], events.health);
+        Assert.Equal([reported], events.FirstArguments<float>("NormalizedHealthLeft"));
     }
 
     [Fact]
@@ -78,15 +78,15 @@ public class HeroHealthTests
         var health = Health(50f, 100f);
         GameConstants.levelComplete = complete;
         GameConstants.levelFailed = failed;
-        using var events = new HeroEventLog(null);
+        using var events = EventRecorder.Hero(null);
 
         health.ApplyDamage(30f);
         Assert.Equal(50f, health.healthLeft);
-        Assert.Empty(events.health);
+        Assert.Empty(events.FirstArguments<float>("NormalizedHealthLeft"));
 
         health.AddHealth(10f);
         Assert.Equal(60f, health.healthLeft);
-        Assert.Equal([0.6f], events.health);
+        Assert.Equal([0.6f], events.FirstArguments<float>("NormalizedHealthLeft"));
     }
 
     [Fact]

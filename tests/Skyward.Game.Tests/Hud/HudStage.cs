@@ -11,11 +11,16 @@ internal sealed class HudStage : IDisposable
 
     public readonly List<string> raised = new();
 
+    private readonly EventRecorder _events;
+
     private HudStage(HeadlessGame game, GpUiManager hud)
     {
         this.game = game;
         this.hud = hud;
-        Subscribe(true);
+        _events = new EventRecorder(typeof(GpUiManager), typeof(LevelEndHandler), typeof(PauseHandler), typeof(ObjectiveDialogueHandler))
+        {
+            answer = Answer,
+        };
     }
 
     public HeadlessGame game { get; }
@@ -56,62 +61,15 @@ internal sealed class HudStage : IDisposable
 
     public void Dispose()
     {
-        Subscribe(false);
+        _events.Dispose();
         game.Dispose();
     }
 
-    private void Subscribe(bool on)
+    // As the hub: the dialogues' "show the controls" is answered, every other event noted.
+    private void Answer(EventNote heard)
     {
-        if (on)
-        {
-            ObjectiveDialogueHandler.ShowControls += ShowControls;
-            PauseHandler.ShowGameControls += ShowControls;
-            GpUiManager.OnFlyPressed += Fly;
-            GpUiManager.OnFirePressed += Fire;
-            GpUiManager.OnEquipWeaponPressed += Equip;
-            GpUiManager.OnRocketFirePressed += Rocket;
-            GpUiManager.OnPickUpPressed += PickUp;
-            GpUiManager.DisableJoyStick += StopStick;
-            GpUiManager.StopRobotFlying += StopFlying;
-            GpUiManager.ShowWarning += Warn;
-            GpUiManager.CancelWarning += Unwarn;
-            GpUiManager.OnRobotDied += Died;
-            LevelEndHandler.OnNextPressed += Next;
-            LevelEndHandler.OnRestartPressed += Restart;
-            PauseHandler.OnRestartPressed += PauseRestart;
-        }
-        else
-        {
-            ObjectiveDialogueHandler.ShowControls -= ShowControls;
-            PauseHandler.ShowGameControls -= ShowControls;
-            GpUiManager.OnFlyPressed -= Fly;
-            GpUiManager.OnFirePressed -= Fire;
-            GpUiManager.OnEquipWeaponPressed -= Equip;
-            GpUiManager.OnRocketFirePressed -= Rocket;
-            GpUiManager.OnPickUpPressed -= PickUp;
-            GpUiManager.DisableJoyStick -= StopStick;
-            GpUiManager.StopRobotFlying -= StopFlying;
-            GpUiManager.ShowWarning -= Warn;
-            GpUiManager.CancelWarning -= Unwarn;
-            GpUiManager.OnRobotDied -= Died;
-            LevelEndHandler.OnNextPressed -= Next;
-            LevelEndHandler.OnRestartPressed -= Restart;
-            PauseHandler.OnRestartPressed -= PauseRestart;
-        }
+        if (heard.name is nameof(ObjectiveDialogueHandler.ShowControls) or nameof(PauseHandler.ShowGameControls))
+            hud.ShowControls((GameObject)heard.arguments[0]!);
+        else raised.Add(heard.owner == typeof(PauseHandler) ? $"{nameof(PauseHandler)}.{heard.what}" : heard.what);
     }
-
-    private void ShowControls(GameObject dialogueReference) => hud.ShowControls(dialogueReference);
-    private void Fly() => raised.Add("OnFlyPressed");
-    private void Fire(bool check) => raised.Add($"OnFirePressed({check})");
-    private void Equip() => raised.Add("OnEquipWeaponPressed");
-    private void Rocket() => raised.Add("OnRocketFirePressed");
-    private void PickUp() => raised.Add("OnPickUpPressed");
-    private void StopStick() => raised.Add("DisableJoyStick");
-    private void StopFlying() => raised.Add("StopRobotFlying");
-    private void Warn() => raised.Add("ShowWarning");
-    private void Unwarn() => raised.Add("CancelWarning");
-    private void Died() => raised.Add("OnRobotDied");
-    private void Next() => raised.Add("OnNextPressed");
-    private void Restart() => raised.Add("OnRestartPressed");
-    private void PauseRestart() => raised.Add("PauseHandler.OnRestartPressed");
 }

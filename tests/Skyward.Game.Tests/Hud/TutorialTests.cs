@@ -8,13 +8,12 @@ public class TutorialTests
         public readonly HeadlessGame game = Launch.Start(GameScenes.Loading, Launch.Returning());
         public readonly GameObject hero;
         public readonly TutorialHandler tutorial;
-        public readonly List<string> raised = new();
+        public readonly EventRecorder events = new EventRecorder().Listen(typeof(TutorialHandler), nameof(TutorialHandler.DisableJoyStick));
 
         public Training()
         {
             new GameObject(AdManager.ObjectName).AddComponent<AdManager>();
             GameManager.takeToTutorial = true;
-            TutorialHandler.DisableJoyStick += StickOff;
             game.UntilScene(GameScenes.GamePlay);
             tutorial = GameManager.instance!.tutorial.GetComponent<TutorialHandler>()!;
             // the real hero, with the body the hero kit gives him
@@ -29,11 +28,9 @@ public class TutorialTests
 
         public void Dispose()
         {
-            TutorialHandler.DisableJoyStick -= StickOff;
+            events.Dispose();
             game.Dispose();
         }
-
-        private void StickOff() => raised.Add("DisableJoyStick");
     }
 
     private static GameObject Body(string name, string tag)
@@ -82,7 +79,7 @@ public class TutorialTests
         Assert.False(training.Shown("FlyButton"));
 
         training.tutorial.JoyStickTutorialEnd(); // the hero reached the first ring
-        Assert.Equal(["DisableJoyStick"], training.raised);
+        Assert.Equal(["DisableJoyStick"], training.events.Raised);
         Assert.False(training.Shown("tutorial/tutorialCanvas/joystick"));
         Assert.False(training.Shown("playerPoint"));
         training.game.AdvanceUntil(() => !training.tutorial.blackImage.gameObject.activeSelf, 5);
@@ -171,11 +168,11 @@ public class TutorialTests
 
         stranger.transform.position = TutorialBuilder.FirstTarget;
         training.game.Advance(0.1);
-        Assert.Empty(training.raised);
+        Assert.Empty(training.events.Raised);
 
         training.hero.transform.position = TutorialBuilder.FirstTarget;
         training.game.Advance(0.1);
-        Assert.Equal(["DisableJoyStick"], training.raised);
+        Assert.Equal(["DisableJoyStick"], training.events.Raised);
         Assert.False(training.Shown("playerPoint"));
 
         training.game.Advance(10); // the fade and the look-pad step
@@ -185,7 +182,7 @@ public class TutorialTests
         training.hero.transform.position = TutorialBuilder.FirstTarget;
         training.game.Advance(0.1);
 
-        Assert.Equal(["DisableJoyStick"], training.raised);
+        Assert.Equal(["DisableJoyStick"], training.events.Raised);
         Assert.Equal(TutorialBuilder.Texts[2], training.message);
     }
 

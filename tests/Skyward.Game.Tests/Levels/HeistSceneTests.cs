@@ -22,7 +22,7 @@ public class HeistSceneTests
     [InlineData(15, true)]
     public void TheLeadRobberEndsHisRunWhileTheSceneStillShowsHim(int level, bool dual)
     {
-        using var objectives = new MissionObjectives();
+        using var objectives = EventRecorder.MissionObjectives();
         using var game = LevelRoute.Woken(level);
         var heist = game.Model(level).GetComponent<HiestHandler>()!;
         var lead = heist.dummyCriminals.transform.GetChild(0).GetComponent<PathFollower>()!;
@@ -33,9 +33,9 @@ public class HeistSceneTests
         // his last stride sets off the smoke bombs and, on dual levels, lights the wounded officer's spot
         Assert.True(game.AdvanceUntil(() => heist.exp_1.activeSelf, seconds + 1f), "the blasts never went off");
         Assert.True(heist.exp_2.activeSelf);
-        Assert.Empty(objectives.raised);
+        Assert.Empty(objectives.notes);
         if (dual) Assert.True(heist.pickingPosition.activeSelf, "the wounded officer's spot did not show");
-        Assert.True(game.AdvanceUntil(() => objectives.raised.Count > 0, heist.delayTime + 1.5f));
+        Assert.True(game.AdvanceUntil(() => objectives.notes.Count > 0, heist.delayTime + 1.5f));
         Assert.True(heist.realCriminals.activeSelf);
         Assert.Equal(game.Model(level).GetComponent<LevelModel>()!.criminalCount, heist.realCriminals.GetComponentsInChildren<ShooterEnemy>().Length);
     }

@@ -24,17 +24,17 @@ public class LevelObjectiveTests
     [InlineData(16, nameof(RobotBattleHandler))]
     public void FromTheMainMenuEachLevelPlaysItsSceneShowsItsObjectiveAndOkGivesTheControls(int level, string mission)
     {
-        using var objectives = new MissionObjectives();
+        using var objectives = EventRecorder.MissionObjectives();
         using var game = LevelRoute.FromMainMenu(level);
         var model = game.Model(level);
         Assert.False(model.activeSelf);
 
         // the set-up wakes the model 9 s in; its scene then plays to the objective
         Assert.True(game.AdvanceUntil(() => model.activeSelf, 10), "the level's model did not wake");
-        Assert.Empty(objectives.raised);
-        Assert.True(game.AdvanceUntil(() => objectives.raised.Count > 0, 20), $"level {level}'s scene never asked for its objective");
+        Assert.Empty(objectives.notes);
+        Assert.True(game.AdvanceUntil(() => objectives.notes.Count > 0, 20), $"level {level}'s scene never asked for its objective");
 
-        Assert.Equal(mission, objectives.raised[0]);
+        Assert.Equal(mission, objectives.notes[0].owner.Name);
         Assert.Same(model.GetComponent<LevelModel>(), LevelHandler.instance!.levelModel);
 
         // the hub has the objective shown with the world stopped; OK hands the player the level's controls

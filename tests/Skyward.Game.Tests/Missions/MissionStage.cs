@@ -15,11 +15,12 @@ internal sealed class MissionStage : IDisposable
     public readonly SoundManager sound;
     public readonly List<string> notes = new();
     private readonly StageProbe _probe;
-    private readonly List<EventNote> _listening = new();
+    private readonly EventRecorder _events = new();
     private float _start;
 
     public MissionStage(int levelNumber, bool fightingLevel = false)
     {
+        _events.answer = heard => Note(heard.what);
         ClassLevelState.StartRun();
         GameConstants.currentLevel = levelNumber;
         level.SetActive(false);
@@ -112,7 +113,7 @@ internal sealed class MissionStage : IDisposable
     }
 
     /// <summary>Notes every raise of a class-level event of <typeparamref name="TScript"/>.</summary>
-    public void Listen<TScript>(string eventName) => _listening.Add(new EventNote(this, typeof(TScript), eventName));
+    public void Listen<TScript>(string eventName) => _events.Listen(typeof(TScript), eventName);
 
     /// <summary>Watches any state of the scene, noted as <paramref name="read"/> puts it.</summary>
     public void Watch(Func<string?> read) => _probe.Watch(read);
@@ -149,8 +150,5 @@ internal sealed class MissionStage : IDisposable
         .GroupBy(n => n.time)
         .Select(g => g.Key + " " + string.Join(" ", g.Select(n => n.what).Order(StringComparer.Ordinal))));
 
-    public void Dispose()
-    {
-        foreach (var listening in _listening) listening.Remove();
-    }
+    public void Dispose() => _events.Dispose();
 }
