@@ -12,6 +12,9 @@ internal sealed class LevelSetUpStage : IDisposable
     /// <param name="kinds">The model's kinds, e.g. "shooting rescue".</param>
     public LevelSetUpStage(int level, string kinds, int criminals = 6)
     {
+        // A run of its own, with the sound the HUD's dialogues play.
+        ClassLevelState.StartRun();
+        SoundManagerContent.Build();
         setUp.SetActive(false);
         handler = setUp.AddComponent<LevelHandler>();
         LevelModel? chosen = null;
