@@ -1,5 +1,6 @@
 global using System.Collections;
 global using System.Numerics;
 
-// The engine keeps one current world per process, and the game's session state is class-level.
+// The platform settings (network reachability, the page opener) and the asset events are process-wide: tests run
+// one after another here, and tests/run runs several test processes side by side.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -17,5 +17,6 @@ global using Skyward.Game.State;
 global using Skyward.Game.UI;
 global using Skyward.Game.Visuals;
 
-// The engine keeps one current world per process, and the game's session state is class-level.
+// The game's session state is class-level, shared by every test of the process: tests run one after another
+// here, and tests/run runs several test processes side by side.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
