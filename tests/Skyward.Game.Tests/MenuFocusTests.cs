@@ -93,6 +93,28 @@ public class MenuFocusTests
     }
 
     [Fact]
+    public void OnAFocusedSliderLeftAndRightMoveItAndUpAndDownMoveOn()
+    {
+        using var game = Launch.Start(GameScenes.GamePlay, Launch.Returning());
+        game.Frame();
+        game.Click("SettingsButton");
+        string Percent(string slider) => game.Find($"{slider}Value")!.GetComponent<Text>()!.text;
+
+        Tap(game, KeyCode.DownArrow);
+        Assert.Equal("musicSlider", Focus(game).focused?.name);
+        Tap(game, KeyCode.RightArrow);
+        Tap(game, KeyCode.RightArrow);
+        Tap(game, KeyCode.Return); // a slider has nothing to press
+        Tap(game, KeyCode.DownArrow);
+        Tap(game, KeyCode.LeftArrow);
+
+        Assert.Equal("soundSlider", Focus(game).focused?.name);
+        Assert.Equal(("50%", "75%"), (Percent("musicSlider"), Percent("soundSlider")));
+        Assert.Equal(0.5f, game.Prefs.Find("musicValue"));
+        Assert.True(game.Active("settingsPanel"));
+    }
+
+    [Fact]
     public void TheMouseWheelScrollsTheListUnderThePointer()
     {
         using var game = AtTheLevelSelection();

@@ -2,7 +2,8 @@ namespace Skyward.Game.UI;
 
 /// <summary>
 /// The keyboard and pad focus of every menu, panel and dialogue. It moves over the buttons a player could
-/// press now (<see cref="UiQuery.ClickableButtons"/>, less the play controls, which have keys of their own):
+/// press now (<see cref="UiQuery.ClickableButtons"/>, less the play controls, which have keys of their own)
+/// and the sliders a finger could take, where left and right move the slider instead:
 /// the arrows and the pad's direction buttons go to the nearest button that way on screen, Tab and Shift+Tab
 /// go through them in order. Enter or the pad's A presses the focused button through the pointer, as a click
 /// does. A scroll list follows the focus, and scrolls on when the next button is still hidden in it. The focus
@@ -21,6 +22,9 @@ public sealed class MenuFocus : EngineSystem
 
     // While the player works the keys and nothing has the focus, this often the buttons are looked for.
     private const int SearchEveryFrames = 6;
+
+    // One left or right on a focused slider moves it this share of its range.
+    private const float SliderStep = 0.05f;
 
     private static readonly KeyCode[] PressKeys = [KeyCode.Return, KeyCode.JoystickButton0];
 
@@ -70,11 +74,12 @@ public sealed class MenuFocus : EngineSystem
         // The first arrow or Tab only shows where the focus is; Enter presses at once.
         if (focused is { } current && IsFocusable(current))
         {
-            if (way != Vector2.Zero) MoveTowards(way);
+            if (way.X != 0f && current.GetComponent<Slider>() is { } slider) slider.value += way.X * SliderStep * (slider.maxValue - slider.minValue);
+            else if (way != Vector2.Zero) MoveTowards(way);
             else if (tab) MoveInOrder(input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift) ? -1 : 1);
         }
         else if (!FindFocus(keyed)) return;
-        if (press) world.GetSystem<UiPointer>().Click(focused!);
+        if (press && focused!.GetComponent<Button>() is not null) world.GetSystem<UiPointer>().Click(focused);
     }
 
     // A button hidden or covered during the frame loses the focus at its end.
@@ -94,7 +99,7 @@ public sealed class MenuFocus : EngineSystem
         var pointer = input.pointerPosition;
         if (pointer == _lastPointer) return;
         _lastPointer = pointer;
-        var over = world.GetSystem<EventSystem>().RaycastTop(pointer)?.GetComponentInParent<Button>();
+        var over = world.GetSystem<EventSystem>().RaycastTop(pointer)?.GetComponentInParent<Selectable>();
         if (over is not null && IsFocusable(over.gameObject)) Focus(over.gameObject);
         _usingKeys = false;
     }
@@ -171,9 +176,21 @@ public sealed class MenuFocus : EngineSystem
         return best;
     }
 
-    private static List<GameObject> Buttons() => UiQuery.ClickableButtons().FindAll(b => b.GetComponent<Button>()!.navigable);
+    // What the focus can stop on, in hierarchy order: the buttons a player could press and the sliders a finger could take.
+    private static List<GameObject> Buttons()
+    {
+        var found = new List<GameObject>();
+        foreach (var go in World.Current.AllObjects())
+            if (IsFocusable(go)) found.Add(go);
+        return found;
+    }
 
-    private static bool IsFocusable(GameObject button) => button.GetComponent<Button>() is { navigable: true } && UiQuery.IsClickable(button);
+    private static bool IsFocusable(GameObject widget) => widget.GetComponent<Selectable>() switch
+    {
+        Button { navigable: true } => UiQuery.IsClickable(widget),
+        Slider { navigable: true } slider => slider.IsInteractable() && UiQuery.WhyNotDraggable(widget) is null,
+        _ => false,
+    };
 
     // The frame sits round the focused button while the keys are in use, on a canvas above every screen.
     private void ShowFrame()
