@@ -1,86 +1,77 @@
 using Raylib_cs;
+using Skyward.Game.Controls;
 
 namespace Skyward.Desktop;
 
 /// <summary>
-/// Hands one frame of the desktop's input to the game: every key the engine knows, the mouse as the pointer
-/// (so the on-screen stick and look pad work with it), touches where the platform reports them, W A S D and the
-/// arrows as the move axes, the right mouse button's drag and the wheel as the look and zoom axes, and a
-/// gamepad. What the ads or the on-screen buttons make of it is the frame loop's business. A press and release between two frames still counts: a quick click clicks, a key tap taps.
+/// Reads the desktop's devices once a frame and hands them to the game's input router, which maps them
+/// through the controls table: every key, the mouse (position, buttons, motion, wheel), a gamepad, and touches
+/// where the platform reports them. It applies what the router decided about the pointer last frame (captured:
+/// hidden, relative motion; or free). What the ads or the on-screen buttons make of the input is the frame
+/// loop's business. A press and release between two frames still counts: a quick click clicks, a key tap taps.
 /// </summary>
 public sealed class DesktopInputFeed : IInputFeed
 {
-    private const float StickDeadZone = 0.15f;
-    private const float LookSensitivity = 0.1f;
-    private const float PadLookSpeed = 0.6f;
-
     private static readonly (KeyCode code, KeyboardKey key)[] Keys = BuildKeys();
 
-    // The gamepad stands in for keys: A jumps, Y flies, X picks up, the right trigger fires, the right
-    // shoulder launches a rocket, Start pauses, B goes back, the direction buttons move the menus' focus.
-    private static readonly (GamepadButton button, KeyCode key)[] PadKeys =
+    private static readonly (PadButton pad, GamepadButton button)[] PadButtons =
     [
-        (GamepadButton.RightFaceDown, KeyCode.JoystickButton0),
-        (GamepadButton.RightFaceUp, KeyCode.F),
-        (GamepadButton.RightFaceLeft, KeyCode.T),
-        (GamepadButton.RightTrigger2, KeyCode.LeftControl),
-        (GamepadButton.RightTrigger1, KeyCode.R),
-        (GamepadButton.MiddleRight, KeyCode.Escape),
-        (GamepadButton.RightFaceRight, KeyCode.Escape),
-        (GamepadButton.LeftTrigger1, KeyCode.Tab),
-        (GamepadButton.LeftFaceUp, KeyCode.JoystickUp),
-        (GamepadButton.LeftFaceDown, KeyCode.JoystickDown),
-        (GamepadButton.LeftFaceLeft, KeyCode.JoystickLeft),
-        (GamepadButton.LeftFaceRight, KeyCode.JoystickRight),
+        (PadButton.A, GamepadButton.RightFaceDown), (PadButton.B, GamepadButton.RightFaceRight),
+        (PadButton.X, GamepadButton.RightFaceLeft), (PadButton.Y, GamepadButton.RightFaceUp),
+        (PadButton.LeftShoulder, GamepadButton.LeftTrigger1), (PadButton.RightShoulder, GamepadButton.RightTrigger1),
+        (PadButton.LeftTrigger, GamepadButton.LeftTrigger2), (PadButton.RightTrigger, GamepadButton.RightTrigger2),
+        (PadButton.Start, GamepadButton.MiddleRight), (PadButton.Back, GamepadButton.MiddleLeft),
+        (PadButton.DPadUp, GamepadButton.LeftFaceUp), (PadButton.DPadDown, GamepadButton.LeftFaceDown),
+        (PadButton.DPadLeft, GamepadButton.LeftFaceLeft), (PadButton.DPadRight, GamepadButton.LeftFaceRight),
     ];
 
-    private readonly bool[] _held = new bool[Enum.GetValues<KeyCode>().Length];
-    private readonly bool[] _padDown = new bool[Enum.GetValues<KeyCode>().Length];
+    private readonly bool[] _padHeld = new bool[Enum.GetValues<PadButton>().Length];
     private readonly List<Touch> _touches = new();
     private readonly Dictionary<int, Vector2> _lastTouches = new();
     private readonly HashSet<int> _seenTouches = new();
     private readonly List<int> _endedTouches = new();
+    private bool _captured;
 
     public void Feed(InputState input)
     {
-        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var events = EventSystem.current;
-        events.screenSize = window;
-        var mouse = Raylib.GetMousePosition();
-
-        FeedKeys(input, mouse, events);
-        FeedPointer(input, mouse);
-        FeedAxes(input, events);
+        EventSystem.current.screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var router = World.Current.GetSystem<InputRouter>();
+        ApplyPointer(router.pointerCaptured);
+        router.windowFocused = Raylib.IsWindowFocused();
+        FeedDevices(router, Raylib.GetMousePosition());
+        FeedTouches(input);
     }
 
-    private void FeedKeys(InputState input, Vector2 mouse, EventSystem events)
+    private void FeedDevices(InputRouter router, Vector2 mouse)
     {
-        Array.Clear(_padDown);
-        if (Raylib.IsGamepadAvailable(0))
-            foreach (var (button, key) in PadKeys)
-                _padDown[(int)key] |= Raylib.IsGamepadButtonDown(0, button);
-        foreach (var (code, key) in Keys) Key(input, code, Raylib.IsKeyDown(key) || _padDown[(int)code], Raylib.IsKeyPressed(key));
-        for (var code = KeyCode.JoystickButton0; code <= KeyCode.JoystickRight; code++) Key(input, code, _padDown[(int)code], tapped: false);
+        // A key pressed and released between two frames still counts as a tap.
+        foreach (var (code, key) in Keys) Key(router, code, Raylib.IsKeyDown(key), Raylib.IsKeyPressed(key));
+        Key(router, KeyCode.Mouse0, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonPressed(MouseButton.Left));
+        Key(router, KeyCode.Mouse1, Raylib.IsMouseButtonDown(MouseButton.Right), Raylib.IsMouseButtonPressed(MouseButton.Right));
+        Key(router, KeyCode.Mouse2, Raylib.IsMouseButtonDown(MouseButton.Middle), Raylib.IsMouseButtonPressed(MouseButton.Middle));
+        router.SetPointer(mouse);
+        router.MoveMouse(Raylib.GetMouseDelta());
+        router.ScrollWheel(Raylib.GetMouseWheelMove());
 
-        // The left button is the pointer first: it stands for the fire key only where it presses no button.
-        Key(input, KeyCode.Mouse0, Raylib.IsMouseButtonDown(MouseButton.Left)
-            && (_held[(int)KeyCode.Mouse0] || events.RaycastTop(mouse)?.GetComponentInParent<Button>() is null), tapped: false);
-        Key(input, KeyCode.Mouse1, Raylib.IsMouseButtonDown(MouseButton.Right), tapped: false);
-        Key(input, KeyCode.Mouse2, Raylib.IsMouseButtonDown(MouseButton.Middle), tapped: false);
+        Array.Clear(_padHeld);
+        if (!Raylib.IsGamepadAvailable(0))
+        {
+            router.SetPad(_padHeld, Vector2.Zero, Vector2.Zero);
+            return;
+        }
+        foreach (var (pad, button) in PadButtons) _padHeld[(int)pad] = Raylib.IsGamepadButtonDown(0, button);
+        Vector2 Stick(GamepadAxis x, GamepadAxis y) => new(Raylib.GetGamepadAxisMovement(0, x), -Raylib.GetGamepadAxisMovement(0, y));
+        router.SetPad(_padHeld, Stick(GamepadAxis.LeftX, GamepadAxis.LeftY), Stick(GamepadAxis.RightX, GamepadAxis.RightY));
     }
 
-    // A key pressed and released between two frames still counts as a tap.
-    private void Key(InputState input, KeyCode code, bool down, bool tapped)
+    private static void Key(InputRouter router, KeyCode code, bool down, bool pressed)
     {
-        var was = _held[(int)code];
-        if (down) input.SetKey(code, true);
-        else if (tapped) input.TapKey(code);
-        else if (was) input.SetKey(code, false);
-        else return;
-        _held[(int)code] = down;
+        if (down) router.SetKey(code, true);
+        else if (pressed) router.TapKey(code);
+        else router.SetKey(code, false);
     }
 
-    private void FeedPointer(InputState input, Vector2 mouse)
+    private void FeedTouches(InputState input)
     {
         var count = Raylib.GetTouchPointCount();
         _touches.Clear();
@@ -102,37 +93,17 @@ public sealed class DesktopInputFeed : IInputFeed
             _endedTouches.Add(id);
         }
         foreach (var id in _endedTouches) _lastTouches.Remove(id);
-        // Where the platform reports fingers they carry the presses; the mouse is the pointer only without them.
+        // Where the platform reports fingers they carry the presses.
         if (_touches.Count > 0) input.SetTouches(_touches);
-        var left = count == 0 && Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (count == 0 && !left && Raylib.IsMouseButtonPressed(MouseButton.Left)) input.TapPointer(mouse);
-        else input.SetPointer(mouse, left);
     }
 
-    private void FeedAxes(InputState input, EventSystem events)
+    // Only the change is applied: a captured pointer is hidden and reports relative motion.
+    private void ApplyPointer(bool captured)
     {
-        var pad = Raylib.IsGamepadAvailable(0);
-        float Held(KeyboardKey a, KeyboardKey b) => Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b) ? 1f : 0f;
-        float Stick(GamepadAxis axis) => pad && MathF.Abs(Raylib.GetGamepadAxisMovement(0, axis)) > StickDeadZone ? Raylib.GetGamepadAxisMovement(0, axis) : 0f;
-
-        input.SetAxis("Horizontal", Math.Clamp(Held(KeyboardKey.D, KeyboardKey.Right) - Held(KeyboardKey.A, KeyboardKey.Left) + Stick(GamepadAxis.LeftX), -1f, 1f));
-        input.SetAxis("Vertical", Math.Clamp(Held(KeyboardKey.W, KeyboardKey.Up) - Held(KeyboardKey.S, KeyboardKey.Down) - Stick(GamepadAxis.LeftY), -1f, 1f));
-
-        // Looking: the right button's drag in the touch pad's units, or the right stick.
-        var look = Vector2.Zero;
-        if (Raylib.IsMouseButtonDown(MouseButton.Right))
-        {
-            var scale = MathF.Max(1e-3f, events.screenSize.Y / 720f);
-            var delta = Raylib.GetMouseDelta();
-            look = new Vector2(delta.X, -delta.Y) / scale * LookSensitivity;
-        }
-        look += new Vector2(Stick(GamepadAxis.RightX), -Stick(GamepadAxis.RightY)) * PadLookSpeed;
-        // The player's look speed and invert look (Settings).
-        var player = PlayerSettingsSystem.Current.settings;
-        look *= new Vector2(player.lookSensitivity, player.invertLook ? -player.lookSensitivity : player.lookSensitivity);
-        input.SetAxis("Horizontal_Touch", Math.Clamp(look.X, -1f, 1f));
-        input.SetAxis("Vertical_Touch", Math.Clamp(look.Y, -1f, 1f));
-        input.SetAxis(Skyward.Game.Hero.HeroCamera.ScrollAxis, Raylib.GetMouseWheelMove());
+        if (captured == _captured) return;
+        _captured = captured;
+        if (captured) Raylib.DisableCursor();
+        else Raylib.EnableCursor();
     }
 
     private static (KeyCode, KeyboardKey)[] BuildKeys()

@@ -6,6 +6,7 @@ global using Skyward.Game.Content.Environments;
 global using Skyward.Game.Content.Hud;
 global using Skyward.Game.Content.Props;
 global using Skyward.Game.Content.Props.Combat;
+global using Skyward.Game.Controls;
 global using Skyward.Game.Gameplay;
 global using Skyward.Game.Hero;
 global using Skyward.Game.Hosting;

@@ -31,14 +31,19 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IPointerUpHandler
     /// <summary>The axes the stick gives now.</summary>
     public Vector2 value { get; private set; }
 
+    /// <summary>A pointer holds the stick now (pressed on it and not yet let go).</summary>
+    public bool isHeld { get; private set; }
+
     protected override void OnEnable()
     {
         _horizontal = VirtualAxis.Register(horizontalAxisName);
         _vertical = VirtualAxis.Register(verticalAxisName);
+        World.Current.GetSystem<OnScreenControls>().Add(this);
     }
 
     protected override void OnDisable()
     {
+        World.Current.GetSystem<OnScreenControls>().Remove(this);
         Release();
         _horizontal?.Remove();
         _vertical?.Remove();
@@ -46,6 +51,7 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IPointerUpHandler
 
     public void OnPointerDown(PointerEventData eventData)
     {
+        isHeld = true;
         if (movableBase && stickBase is not null) stickBase.position = eventData.position;
         Steer(eventData.position);
     }
@@ -65,6 +71,7 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IPointerUpHandler
     /// <summary>Lets go of the stick as a pointer up would, and drops the press so a finger still down no longer steers it.</summary>
     public void Release()
     {
+        isHeld = false;
         SetValue(Vector2.Zero);
         if (handle is not null) handle.anchoredPosition = Vector2.Zero;
         EventSystem.current.ReleasePointersOn(this);

@@ -1,9 +1,9 @@
 namespace Skyward.Game.Hosting;
 
 /// <summary>
-/// The one frame loop of every run, headless, scripted or in a window: the host's clock and input, the host's
-/// rules for that input (the ads take it first, then keys work the on-screen buttons bound to them), one world
-/// frame, and the host's drawing.
+/// The one frame loop of every run, headless, scripted or in a window: the host's clock and devices, the input
+/// router that maps the devices to the game's keys, axes and pointer, the rules for that input (the ads take it
+/// first, then keys work the on-screen buttons bound to them), one world frame, and the host's drawing.
 /// </summary>
 public sealed class FrameLoop(World world, AdsSdk? ads, IFrameHost host)
 {
@@ -18,6 +18,7 @@ public sealed class FrameLoop(World world, AdsSdk? ads, IFrameHost host)
         var input = world.input;
         var events = world.GetSystem<EventSystem>();
         host.FeedInput(input);
+        world.GetSystem<InputRouter>().Route(delta);
         _adRule?.Apply(input, events);
         PressBoundButtons(input);
         world.Tick(delta);

@@ -97,7 +97,7 @@ public sealed class HeadlessGame : IFrameHost, IDisposable
         return FrameTime;
     }
 
-    // The input is what the scenario or the test has set.
+    // The input is what the scenario or the test has set, on the router's devices or on the input itself.
     void IFrameHost.FeedInput(InputState input)
     {
     }
@@ -205,15 +205,22 @@ public sealed class HeadlessGame : IFrameHost, IDisposable
     /// <summary>Holds an input axis at a value until it is changed (0 lets go).</summary>
     public void HoldAxis(string axis, float value) => World.input.SetAxis(axis, value);
 
+    /// <summary>The player's devices as the game's controls table sees them: keys, mouse, pad.</summary>
+    public InputRouter Router => World.GetSystem<InputRouter>();
+
+    /// <summary>A key (or mouse button) of the keyboard, in the next frame; it reaches the game through the controls table.</summary>
     public void Key(KeyCode key, KeyAction action)
     {
         switch (action)
         {
-            case KeyAction.Down: World.input.SetKey(key, true); break;
-            case KeyAction.Up: World.input.SetKey(key, false); break;
-            default: World.input.TapKey(key); break;
+            case KeyAction.Down: Router.SetKey(key, true); break;
+            case KeyAction.Up: Router.SetKey(key, false); break;
+            default: Router.TapKey(key); break;
         }
     }
+
+    /// <summary>Relative mouse motion in pixels in the next frame, as a captured mouse delivers it.</summary>
+    public void MoveMouse(float dx, float dy) => Router.MoveMouse(new Vector2(dx, dy));
 
     /// <summary>
     /// The first object of that name, active or not: surviving objects first, then the scene's. "A/B" names

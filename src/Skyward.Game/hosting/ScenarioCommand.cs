@@ -10,6 +10,7 @@ public enum ScenarioCommand
     Release,
     Drag,
     Key,
+    Mouse,
     Axis,
     SteerTo,
     ScrollTo,

@@ -53,6 +53,9 @@ public sealed class ScenarioRunner(HeadlessGame game, IScenarioScreen screen, Te
                 // The key changes in the next frame, which is run, so what it does can be expected at once.
                 game.Key(step.key, step.keyAction);
                 return Pass(1);
+            case ScenarioCommand.Mouse:
+                game.MoveMouse(step.by.X, step.by.Y);
+                return Pass(1);
             case ScenarioCommand.Axis:
                 game.HoldAxis(step.subject, step.value);
                 return null;

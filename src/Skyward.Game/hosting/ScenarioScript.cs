@@ -21,6 +21,9 @@ public static class ScenarioScript
     /// <summary>The longest a wait or a limit may be: a day of game time.</summary>
     public const double MaxSeconds = 86400;
 
+    /// <summary>The most a <c>mouse</c> line may move the pointer in one frame, in pixels each way.</summary>
+    public const float MaxMousePixels = 2000;
+
     private readonly record struct Word(string text, bool quoted, int start);
 
     private const string Not = "not";
@@ -79,6 +82,7 @@ public static class ScenarioScript
             "drag" => Drag(line, rest),
             "key" => Key(line, rest),
             "axis" => Axis(line, rest),
+            "mouse" => Mouse(line, rest),
             "steer-to" => SteerTo(line, rest),
             "scroll-to" => new ScenarioStep(line, ScenarioCommand.ScrollTo, Name(rest, "scroll-to NAME")),
             "close-ad" => NoArguments(line, ScenarioCommand.CloseAd, rest, word),
@@ -152,6 +156,18 @@ public static class ScenarioScript
         var axis = Unquote(rest[..words[^1].start].Trim());
         return new ScenarioStep(line, ScenarioCommand.Axis, axis) { value = value };
     }
+
+    private static ScenarioStep Mouse(int line, string rest)
+    {
+        var words = Words(rest);
+        if (words.Count != 2 || !Pixels(words[0].text, out var dx) || !Pixels(words[1].text, out var dy))
+            throw new FormatException($"mouse takes the motion in pixels: mouse DX DY, not '{rest}'");
+        return new ScenarioStep(line, ScenarioCommand.Mouse, rest) { by = new Vector2(dx, dy) };
+    }
+
+    // A captured mouse reports a few hundred pixels a frame at most; more is a typing slip.
+    private static bool Pixels(string text, out float pixels) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out pixels) && MathF.Abs(pixels) <= MaxMousePixels;
 
     private static ScenarioStep SteerTo(int line, string rest)
     {

@@ -16,6 +16,6 @@ public sealed record ScenarioStep(int line, ScenarioCommand command, string subj
     /// <summary>The value an axis is held at.</summary>
     public float value { get; init; }
 
-    /// <summary>How far a drag moves the finger, in canvas units (right and down positive).</summary>
+    /// <summary>How far a drag moves the finger, or a mouse line moves the mouse, in canvas units or pixels (right and down positive).</summary>
     public Vector2 by { get; init; }
 }

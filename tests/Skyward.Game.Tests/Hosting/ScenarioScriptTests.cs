@@ -86,6 +86,17 @@ public class ScenarioScriptTests
         Assert.Equal((ScenarioCommand.Drag, widget, new Vector2(across, down), seconds), (step.command, step.subject, step.by, step.seconds));
     }
 
+    [Theory]
+    [InlineData("mouse 40 -12", 40f, -12f)]
+    [InlineData("mouse -3.5 0", -3.5f, 0f)]
+    [InlineData("mouse 0 2000", 0f, 2000f)]
+    public void MouseMotionIsTwoPixelCounts(string line, float dx, float dy)
+    {
+        var step = One(line);
+
+        Assert.Equal((ScenarioCommand.Mouse, new Vector2(dx, dy)), (step.command, step.by));
+    }
+
     [Fact]
     public void CommentsAndBlankLinesAreSkippedAndStepsKeepTheirLineNumbers()
     {
@@ -115,6 +126,10 @@ public class ScenarioScriptTests
     [InlineData("axis Horizontal", "axis AXIS VALUE")]
     [InlineData("axis Horizontal 2", "from -1 to 1")]
     [InlineData("axis Horizontal left", "not 'left'")]
+    [InlineData("mouse 40", "mouse DX DY")]
+    [InlineData("mouse 40 left", "mouse DX DY")]
+    [InlineData("mouse 1 2 3", "mouse DX DY")]
+    [InlineData("mouse 5000 0", "mouse DX DY")]
     [InlineData("close-ad now", "takes nothing after it")]
     [InlineData("list all", "takes nothing after it")]
     [InlineData("screenshot", "a name is missing")]

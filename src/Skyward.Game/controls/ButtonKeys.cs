@@ -1,4 +1,4 @@
-namespace Skyward.Game.Hosting;
+namespace Skyward.Game.Controls;
 
 /// <summary>
 /// Keyboard keys that work on-screen buttons, for the desktop: a key going down puts a finger on the first

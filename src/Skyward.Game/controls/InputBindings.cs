@@ -1,0 +1,80 @@
+namespace Skyward.Game.Controls;
+
+/// <summary>
+/// The controls table: every action a player has, with its keys and pad buttons. It is plain data (a list of
+/// records), so the controls screen can show it, rebind a line and store it; the router reads whichever table
+/// it is given. The sticks are not in it: the left one always moves, the right one always looks.
+/// </summary>
+public sealed class InputBindings
+{
+    public const string MoveX = "Horizontal";
+    public const string MoveY = "Vertical";
+    public const string LookX = "Horizontal_Touch";
+    public const string LookY = "Vertical_Touch";
+
+    /// <summary>The action the router keeps for itself: it lets the pointer go in play, or takes it again.</summary>
+    public const string FreePointer = "Free the pointer";
+
+    public InputBindings(IEnumerable<InputBinding> bindings) => all = bindings.ToArray();
+
+    public IReadOnlyList<InputBinding> all { get; }
+
+    /// <summary>
+    /// The game's own controls: W A S D move (and are the hero's keys), the arrows turn the camera in play (and
+    /// move the menus' focus, which reads them as keys), the hero's other keys as they are, a key for each HUD
+    /// button, and a pad button for each of them too. On the dialogues and menus the pad's face buttons work the
+    /// dialogue's buttons and its direction buttons move the focus.
+    /// </summary>
+    public static InputBindings Defaults { get; } = new(
+    [
+        new("Move forward", new InputTarget(KeyCode.W, MoveY, 1f), [KeyCode.W], []),
+        new("Move back", new InputTarget(KeyCode.S, MoveY, -1f), [KeyCode.S], []),
+        new("Move left", new InputTarget(KeyCode.A, MoveX, -1f), [KeyCode.A], []),
+        new("Move right", new InputTarget(KeyCode.D, MoveX, 1f), [KeyCode.D], []),
+        new("Look left", new InputTarget(KeyCode.LeftArrow, LookX, -1f), [KeyCode.LeftArrow], [PadButton.DPadLeft], ControlContext.Play),
+        new("Look right", new InputTarget(KeyCode.RightArrow, LookX, 1f), [KeyCode.RightArrow], [PadButton.DPadRight], ControlContext.Play),
+        new("Look up", new InputTarget(KeyCode.UpArrow, LookY, 1f), [KeyCode.UpArrow], [PadButton.DPadUp], ControlContext.Play),
+        new("Look down", new InputTarget(KeyCode.DownArrow, LookY, -1f), [KeyCode.DownArrow], [PadButton.DPadDown], ControlContext.Play),
+        new("Focus up", InputTarget.Key(KeyCode.JoystickUp), [], [PadButton.DPadUp], ControlContext.Screens),
+        new("Focus down", InputTarget.Key(KeyCode.JoystickDown), [], [PadButton.DPadDown], ControlContext.Screens),
+        new("Focus left", InputTarget.Key(KeyCode.JoystickLeft), [], [PadButton.DPadLeft], ControlContext.Screens),
+        new("Focus right", InputTarget.Key(KeyCode.JoystickRight), [], [PadButton.DPadRight], ControlContext.Screens),
+        new("Jump", InputTarget.Key(KeyCode.Space), [KeyCode.Space], [PadButton.A], ControlContext.Play),
+        new("Fly", InputTarget.Key(KeyCode.F), [KeyCode.F], [PadButton.Y], ControlContext.Play),
+        new("Fire", InputTarget.Key(KeyCode.LeftControl), [KeyCode.LeftControl], [PadButton.RightTrigger], ControlContext.Play),
+        new("Rocket", InputTarget.Key(KeyCode.R), [KeyCode.R], [PadButton.RightShoulder], ControlContext.Play),
+        new("Change weapon", InputTarget.Key(KeyCode.Tab), [KeyCode.Tab], [PadButton.LeftShoulder], ControlContext.Play),
+        new("Pick up", InputTarget.Key(KeyCode.T), [KeyCode.T], [PadButton.X], ControlContext.Play),
+        new("Punch", InputTarget.Key(KeyCode.Z), [KeyCode.Z], [PadButton.X], ControlContext.Play),
+        new("Kick", InputTarget.Key(KeyCode.C), [KeyCode.C], [PadButton.B], ControlContext.Play),
+        new("Pause, resume, back", InputTarget.Key(KeyCode.Escape), [KeyCode.Escape], [PadButton.Start]),
+        new("OK, next", InputTarget.Key(KeyCode.Return), [KeyCode.Return], [PadButton.A], ControlContext.Screens),
+        new("Restart", InputTarget.Key(KeyCode.Backspace), [KeyCode.Backspace], [PadButton.X], ControlContext.Screens),
+        new("Home", InputTarget.Key(KeyCode.M), [KeyCode.M], [PadButton.Y], ControlContext.Screens),
+        new("Back", InputTarget.Key(KeyCode.Escape), [], [PadButton.B, PadButton.Back], ControlContext.Screens),
+        new(FreePointer, InputTarget.Key(KeyCode.LeftAlt), [KeyCode.LeftAlt], []),
+        new("Next weapon", InputTarget.Key(KeyCode.Q), [KeyCode.Q], []),
+        new("Climb", InputTarget.Key(KeyCode.E), [KeyCode.E], []),
+        new("Walk", InputTarget.Key(KeyCode.X), [KeyCode.X], []),
+        new("Sprint", InputTarget.Key(KeyCode.LeftShift), [KeyCode.LeftShift], []),
+        new("Sneak", InputTarget.Key(KeyCode.V), [KeyCode.V], []),
+        new("Dance 1", InputTarget.Key(KeyCode.H), [KeyCode.H], []),
+        new("Dance 2", InputTarget.Key(KeyCode.J), [KeyCode.J], []),
+        new("Dance 3", InputTarget.Key(KeyCode.K), [KeyCode.K], []),
+        new("Pull a lever", InputTarget.Key(KeyCode.L), [KeyCode.L], []),
+        new("Push a button", InputTarget.Key(KeyCode.P), [KeyCode.P], []),
+        new("Throw", InputTarget.Key(KeyCode.G), [KeyCode.G], []),
+        new("First-person view", InputTarget.Key(KeyCode.Alpha1), [KeyCode.Alpha1], []),
+        new("Orbit view", InputTarget.Key(KeyCode.Alpha2), [KeyCode.Alpha2], []),
+        new("Third-person view", InputTarget.Key(KeyCode.Alpha3), [KeyCode.Alpha3], []),
+    ]);
+
+    public InputBinding? Find(string action) => all.FirstOrDefault(b => b.action == action);
+
+    /// <summary>A copy with the action's keys and pad buttons replaced (the controls screen's rebinding).</summary>
+    public InputBindings Rebind(string action, KeyCode[] keys, PadButton[] padButtons)
+    {
+        if (Find(action) is null) throw new ArgumentException($"no action '{action}'", nameof(action));
+        return new InputBindings(all.Select(b => b.action == action ? b with { keys = keys, padButtons = padButtons } : b));
+    }
+}

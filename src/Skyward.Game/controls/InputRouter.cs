@@ -1,0 +1,269 @@
+namespace Skyward.Game.Controls;
+
+/// <summary>
+/// Turns the player's devices into what the game reads: the keys, the axes ("Horizontal", "Vertical",
+/// "Horizontal_Touch", "Vertical_Touch", the wheel's) and the HUD's buttons, through one controls table.
+/// The host reports what the devices do (<see cref="SetKey"/>, <see cref="MoveMouse"/>, <see cref="SetPad"/>
+/// ...) and calls <see cref="Route"/> once before each frame. The router also decides whether the pointer is
+/// captured (hidden, relative motion): only in play, with nothing over the controls, the window focused and the
+/// player not having freed it; a window host applies that and nothing more.
+/// </summary>
+public sealed class InputRouter : EngineSystem
+{
+    /// <summary>Look axis per pixel of captured mouse motion at sensitivity 1.</summary>
+    public const float MouseLookPerPixel = 0.05f;
+
+    /// <summary>Look axis a held look key or a full right stick gives each 1/60 s at sensitivity 1.</summary>
+    public const float HeldLookRate = 0.5f;
+
+    public const float StickDeadZone = 0.15f;
+    public const float MinSensitivity = 0.1f;
+    public const float MaxSensitivity = 5f;
+
+    /// <summary>The HUD's pause button; a level in play presses it when the window loses the focus.</summary>
+    public const string PauseButton = "ShowPauseDialogueButton";
+
+    private const float ReferenceFrameTime = 1f / 60f;
+    private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
+    private static readonly int PadButtonCount = Enum.GetValues<PadButton>().Length;
+
+    private readonly bool[] _keyHeld = new bool[KeyCount];
+    private readonly bool[] _keyTapped = new bool[KeyCount];
+    private readonly bool[] _padHeld = new bool[PadButtonCount];
+    private readonly bool[] _gameHeld = new bool[KeyCount];
+    private readonly bool[] _gameDown = new bool[KeyCount];
+    private readonly bool[] _gameTapped = new bool[KeyCount];
+    private readonly Dictionary<string, float> _axisSums = new();
+    private readonly Dictionary<string, VirtualAxis> _axes = new();
+    private Vector2 _leftStick;
+    private Vector2 _rightStick;
+    private Vector2 _mouseDelta;
+    private float _wheel;
+    private Vector2? _pointer;
+    private bool _pressOnButton;
+    private bool _freeWasHeld;
+    private bool _wasFocused = true;
+    private float _sensitivity = 1f;
+
+    /// <summary>The controls table in force; the controls screen replaces it with a rebound one.</summary>
+    public InputBindings bindings { get; set; } = InputBindings.Defaults;
+
+    /// <summary>How fast the mouse and the right stick turn the camera, <see cref="MinSensitivity"/> to <see cref="MaxSensitivity"/>.</summary>
+    public float lookSensitivity
+    {
+        get => _sensitivity;
+        set => _sensitivity = float.IsFinite(value) ? Math.Clamp(value, MinSensitivity, MaxSensitivity) : 1f;
+    }
+
+    /// <summary>Moving the mouse or the right stick up looks down.</summary>
+    public bool invertY { get; set; }
+
+    /// <summary>Whether the game's window has the focus; a host without a window leaves it true.</summary>
+    public bool windowFocused { get; set; } = true;
+
+    /// <summary>The player freed the pointer in play (the free-the-pointer key); the same key takes it again.</summary>
+    public bool pointerFreed { get; private set; }
+
+    /// <summary>The pointer is held by the game now: hidden, its motion turns the camera. Decided in <see cref="Route"/>.</summary>
+    public bool pointerCaptured { get; private set; }
+
+    /// <summary>A level (or the training) is being played: some stick or look pad is up and uncovered.</summary>
+    public bool inPlay { get; private set; }
+
+    public InputDevice lastDevice { get; private set; } = InputDevice.KeyboardAndMouse;
+
+    /// <summary>A key or mouse button is held, or let go. Mouse buttons are <see cref="KeyCode.Mouse0"/> to Mouse2.</summary>
+    public void SetKey(KeyCode key, bool held)
+    {
+        if (held && !_keyHeld[(int)key]) lastDevice = InputDevice.KeyboardAndMouse;
+        _keyHeld[(int)key] = held;
+    }
+
+    /// <summary>A key pressed and let go again before the next frame: it still counts once.</summary>
+    public void TapKey(KeyCode key)
+    {
+        _keyTapped[(int)key] = true;
+        _keyHeld[(int)key] = false;
+        lastDevice = InputDevice.KeyboardAndMouse;
+    }
+
+    /// <summary>Relative mouse motion in window pixels (y down), added up until the next frame.</summary>
+    public void MoveMouse(Vector2 delta)
+    {
+        _mouseDelta += delta;
+        if (delta != Vector2.Zero) lastDevice = InputDevice.KeyboardAndMouse;
+    }
+
+    public void ScrollWheel(float amount) => _wheel += amount;
+
+    /// <summary>Where the mouse pointer is on the canvas; a host with a mouse reports it every frame.</summary>
+    public void SetPointer(Vector2 position) => _pointer = position;
+
+    /// <summary>The pad's state this frame: buttons held and the two sticks (x right, y up, -1..1). No pad is all zero.</summary>
+    public void SetPad(ReadOnlySpan<bool> buttonsHeld, Vector2 leftStick, Vector2 rightStick)
+    {
+        var used = false;
+        for (var i = 0; i < PadButtonCount; i++)
+        {
+            var held = i < buttonsHeld.Length && buttonsHeld[i];
+            used |= held && !_padHeld[i];
+            _padHeld[i] = held;
+        }
+        _leftStick = DeadZone(leftStick);
+        _rightStick = DeadZone(rightStick);
+        if (used || _leftStick != Vector2.Zero || _rightStick != Vector2.Zero) lastDevice = InputDevice.Gamepad;
+    }
+
+    /// <summary>Lets go of everything the devices hold (a full-screen ad took the input).</summary>
+    public void LetGo()
+    {
+        Array.Clear(_keyHeld);
+        Array.Clear(_keyTapped);
+        Array.Clear(_padHeld);
+        _leftStick = _rightStick = _mouseDelta = Vector2.Zero;
+        _wheel = 0f;
+    }
+
+    /// <summary>Hands this frame's devices to the game's input, before the frame of <paramref name="frameTime"/> seconds runs.</summary>
+    public void Route(float frameTime)
+    {
+        var input = world.input;
+        // A full-screen ad takes all input: nothing held reaches the game beneath it.
+        if (EventSystem.current.inputBlocked) LetGo();
+        inPlay = world.GetSystem<OnScreenControls>().AnyUncovered();
+        var paceOfHeld = frameTime / ReferenceFrameTime;
+
+        Array.Clear(_gameDown);
+        Array.Clear(_gameTapped);
+        _axisSums.Clear();
+        var freeHeld = false;
+        foreach (var binding in bindings.all)
+        {
+            var padCounts = binding.padContext == ControlContext.Always || (binding.padContext == ControlContext.Play) == inPlay;
+            var held = AnyHeld(binding.keys) || padCounts && AnyHeld(binding.padButtons);
+            var tapped = !held && AnyTapped(binding.keys);
+            if (binding.action == InputBindings.FreePointer)
+            {
+                freeHeld = held || tapped;
+                continue;
+            }
+            var target = binding.target;
+            if (target.key != KeyCode.None)
+            {
+                _gameDown[(int)target.key] |= held;
+                _gameTapped[(int)target.key] |= tapped;
+            }
+            // Held keys turn the camera only in play: on the menus the arrows move the focus.
+            if (held && target.axis is { } axis && (!IsLook(axis) || inPlay))
+                Add(axis, IsLook(axis) ? target.direction * HeldLookRate * lookSensitivity * paceOfHeld : target.direction);
+        }
+        if (freeHeld && !_freeWasHeld) pointerFreed = !pointerFreed;
+        _freeWasHeld = freeHeld;
+
+        pointerCaptured = inPlay && windowFocused && !pointerFreed;
+        if (_wasFocused && !windowFocused) PauseOnLeaving();
+        _wasFocused = windowFocused;
+        RouteMouse(input);
+        Add(InputBindings.MoveX, _leftStick.X);
+        Add(InputBindings.MoveY, _leftStick.Y);
+        var stickLook = _rightStick * HeldLookRate * lookSensitivity * paceOfHeld;
+        Add(InputBindings.LookX, stickLook.X);
+        Add(InputBindings.LookY, invertY ? -stickLook.Y : stickLook.Y);
+        Add(HeroCamera.ScrollAxis, _wheel);
+
+        for (var i = 0; i < KeyCount; i++) Key(input, (KeyCode)i, _gameDown[i], _gameTapped[i]);
+        foreach (var name in AxisNames) Axis(name).Update(_axisSums.GetValueOrDefault(name));
+
+        Array.Clear(_keyTapped);
+        _mouseDelta = Vector2.Zero;
+        _wheel = 0f;
+    }
+
+    private static readonly string[] AxisNames =
+        [InputBindings.MoveX, InputBindings.MoveY, InputBindings.LookX, InputBindings.LookY, HeroCamera.ScrollAxis];
+
+    // The left button is the pointer while the pointer is free; it is the mouse button the game reads (fire)
+    // while the pointer is captured, or where a free press lands on no button. The mouse looks while
+    // captured, or while the right button drags.
+    private void RouteMouse(InputState input)
+    {
+        var left = _keyHeld[(int)KeyCode.Mouse0] || _keyTapped[(int)KeyCode.Mouse0];
+        if (!left) _pressOnButton = false;
+        else if (!_gameHeld[(int)KeyCode.Mouse0] && !_pressOnButton && !pointerCaptured && _pointer is { } at)
+            _pressOnButton = EventSystem.current.RaycastTop(at)?.GetComponentInParent<Button>() is not null;
+        if (_pointer is { } position)
+        {
+            // A quick click between two frames still clicks.
+            if (!pointerCaptured && !_keyHeld[(int)KeyCode.Mouse0] && _keyTapped[(int)KeyCode.Mouse0]) input.TapPointer(position);
+            else input.SetPointer(position, _keyHeld[(int)KeyCode.Mouse0] && !pointerCaptured);
+        }
+        _gameDown[(int)KeyCode.Mouse0] = _keyHeld[(int)KeyCode.Mouse0] && !_pressOnButton;
+        _gameTapped[(int)KeyCode.Mouse0] = _keyTapped[(int)KeyCode.Mouse0] && !_pressOnButton;
+        for (var button = KeyCode.Mouse1; button <= KeyCode.Mouse2; button++)
+        {
+            _gameDown[(int)button] = _keyHeld[(int)button];
+            _gameTapped[(int)button] = _keyTapped[(int)button];
+        }
+
+        if (!pointerCaptured && !_keyHeld[(int)KeyCode.Mouse1]) return;
+        var look = _mouseDelta * MouseLookPerPixel * lookSensitivity;
+        Add(InputBindings.LookX, look.X);
+        Add(InputBindings.LookY, invertY ? look.Y : -look.Y);
+    }
+
+    // A level pauses through its own pause button, as the player would; the menus and the training simply wait.
+    private void PauseOnLeaving()
+    {
+        if (GameObject.Find(PauseButton) is { } pause && UiQuery.IsClickable(pause)) world.GetSystem<UiPointer>().Click(PauseButton);
+    }
+
+    // A key tapped between two frames still counts (the frame loop then works its HUD button).
+    private void Key(InputState input, KeyCode code, bool down, bool tapped)
+    {
+        var was = _gameHeld[(int)code];
+        if (down) input.SetKey(code, true);
+        else if (tapped) input.TapKey(code);
+        else if (was) input.SetKey(code, false);
+        else return;
+        _gameHeld[(int)code] = down;
+    }
+
+    private bool AnyHeld(KeyCode[] keys)
+    {
+        foreach (var k in keys)
+            if (_keyHeld[(int)k]) return true;
+        return false;
+    }
+
+    private bool AnyTapped(KeyCode[] keys)
+    {
+        foreach (var k in keys)
+            if (_keyTapped[(int)k]) return true;
+        return false;
+    }
+
+    private bool AnyHeld(PadButton[] buttons)
+    {
+        foreach (var b in buttons)
+            if (_padHeld[(int)b]) return true;
+        return false;
+    }
+
+    private void Add(string axis, float value)
+    {
+        if (value != 0f) _axisSums[axis] = _axisSums.GetValueOrDefault(axis) + value;
+    }
+
+    private static bool IsLook(string axis) => axis is InputBindings.LookX or InputBindings.LookY;
+
+    private VirtualAxis Axis(string name)
+    {
+        if (!_axes.TryGetValue(name, out var axis)) _axes[name] = axis = VirtualAxis.Register(name);
+        return axis;
+    }
+
+    // Each axis of a stick on its own, so a push straight ahead does not drift sideways.
+    private static Vector2 DeadZone(Vector2 stick) => new(DeadZone(stick.X), DeadZone(stick.Y));
+
+    private static float DeadZone(float axis) => MathF.Abs(axis) <= StickDeadZone ? 0f : Math.Clamp(axis, -1f, 1f);
+}

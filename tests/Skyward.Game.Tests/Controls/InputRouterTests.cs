@@ -1,0 +1,177 @@
+namespace Skyward.Game.Tests.Controls;
+
+/// <summary>The router on a small HUD: a look pad (so the game counts as played), a fire button and a dialogue that covers both.</summary>
+public class InputRouterTests
+{
+    private readonly InputRouter _router;
+    private readonly GameObject _dialogue;
+    private readonly ButtonLog _fire;
+
+    public InputRouterTests()
+    {
+        World.Create(new WorldOptions { RethrowHookExceptions = true });
+        var canvas = UiKit.Canvas("HUD");
+        HudControls.Pad(canvas);
+        _fire = new GameObject("log").AddComponent<ButtonLog>();
+        var fire = UiKit.ButtonFace(canvas, "fireButton", new Vector2(500, -250), new Vector2(120, 120), _fire, nameof(ButtonLog.Clicked));
+        fire.onPointerDown.Bind(_fire, nameof(ButtonLog.Down));
+        fire.gameObject.AddComponent<HudKeyBinding>().key = KeyCode.LeftControl;
+        _dialogue = UiKit.Dialogue(canvas, "pauseDialogue", "PAUSED", "", new Vector2(600, 400));
+        _router = World.Current.GetSystem<InputRouter>();
+        Frame();
+    }
+
+    private void Frame()
+    {
+        _router.Route(1f / 60);
+        World.Current.Tick(1f / 60);
+    }
+
+    private static Vector2 Look => new(Input.GetAxis("Horizontal_Touch"), Input.GetAxis("Vertical_Touch"));
+
+    [Theory]
+    [InlineData(false, false, 1f, false, 10f, -6f, 0.5f, 0.3f)]
+    [InlineData(false, false, 2f, false, 10f, -6f, 1f, 0.6f)]
+    [InlineData(false, false, 1f, true, 10f, -6f, 0.5f, -0.3f)]
+    [InlineData(false, false, 0.01f, false, 100f, 0f, 0.5f, 0f)] // the sensitivity stops at 0.1
+    [InlineData(true, false, 1f, false, 10f, -6f, 0f, 0f)] // the dialogue frees the pointer: motion is only the pointer's
+    [InlineData(true, true, 1f, false, 10f, -6f, 0.5f, 0.3f)] // ... but a right-button drag still looks
+    public void MouseMotionLooksWhileCapturedOrDraggedWithTheRightButton(bool dialogueUp, bool rightButton, float sensitivity,
+        bool invert, float dx, float dy, float lookX, float lookY)
+    {
+        _dialogue.SetActive(dialogueUp);
+        _router.lookSensitivity = sensitivity;
+        _router.invertY = invert;
+        _router.SetKey(KeyCode.Mouse1, rightButton);
+        Frame();
+
+        _router.MoveMouse(new Vector2(dx, dy));
+        _router.Route(1f / 60);
+
+        Assert.Equal(!dialogueUp, _router.pointerCaptured);
+        Assert.Equal(lookX, Look.X, 3);
+        Assert.Equal(lookY, Look.Y, 3);
+        _router.Route(1f / 60);
+        Assert.Equal(Vector2.Zero, Look); // motion counts in its own frame only
+    }
+
+    [Theory]
+    [InlineData(KeyCode.W, "Vertical", 1f)]
+    [InlineData(KeyCode.S, "Vertical", -1f)]
+    [InlineData(KeyCode.A, "Horizontal", -1f)]
+    [InlineData(KeyCode.RightArrow, "Horizontal_Touch", 0.5f)]
+    [InlineData(KeyCode.DownArrow, "Vertical_Touch", -0.5f)]
+    public void HeldKeysPushTheirAxis(KeyCode key, string axis, float value)
+    {
+        _router.SetKey(key, true);
+        Frame();
+
+        Assert.Equal(value, Input.GetAxis(axis), 3);
+        _router.SetKey(key, false);
+        Frame();
+        Assert.Equal(0f, Input.GetAxis(axis));
+    }
+
+    [Fact]
+    public void HeldLookKeysTurnAsFastAtAnyFrameRate()
+    {
+        _router.SetKey(KeyCode.LeftArrow, true);
+        _router.Route(1f / 30);
+        var atThirty = Input.GetAxis("Horizontal_Touch");
+        _router.Route(1f / 120);
+
+        Assert.Equal(atThirty / 4f, Input.GetAxis("Horizontal_Touch"), 4);
+    }
+
+    [Fact]
+    public void ThePadMovesLooksAndWorksThePlayButtonsInPlayAndTheDialoguesOutOfIt()
+    {
+        var pad = new bool[Enum.GetValues<PadButton>().Length];
+        pad[(int)PadButton.A] = true;
+        _router.SetPad(pad, new Vector2(0.1f, 0.8f), new Vector2(1f, 0f));
+        Frame();
+
+        Assert.Equal(InputDevice.Gamepad, _router.lastDevice);
+        Assert.Equal(0f, Input.GetAxis("Horizontal")); // inside the dead zone
+        Assert.Equal(0.8f, Input.GetAxis("Vertical"), 3);
+        Assert.Equal(0.5f, Input.GetAxis("Horizontal_Touch"), 3);
+        Assert.True(Input.GetButton("Jump"));
+        Assert.False(Input.GetKey(KeyCode.Return));
+
+        _router.SetPad(new bool[pad.Length], Vector2.Zero, Vector2.Zero);
+        Frame();
+        _dialogue.SetActive(true);
+        _router.SetPad(pad, Vector2.Zero, Vector2.Zero);
+        Frame();
+        Assert.False(Input.GetButton("Jump"));
+        Assert.True(Input.GetKey(KeyCode.Return));
+    }
+
+    [Fact]
+    public void TheCapturedLeftButtonFiresWhereTheFreePointerWouldPressTheButtonUnderIt()
+    {
+        var button = UiQuery.ClickPoint(GameObject.Find("fireButton")!)!.Value;
+        _router.SetPointer(button);
+        _router.SetKey(KeyCode.Mouse0, true);
+        Frame();
+        Assert.True(_router.pointerCaptured);
+        Assert.True(Input.GetMouseButton(0));
+        Assert.False(World.Current.input.pointerHeld);
+        Assert.Empty(_fire.calls);
+
+        _router.SetKey(KeyCode.Mouse0, false);
+        _router.TapKey(KeyCode.LeftAlt); // the player frees the pointer
+        Frame();
+        _router.SetKey(KeyCode.Mouse0, true);
+        Frame();
+        Assert.False(_router.pointerCaptured);
+        Assert.True(World.Current.input.pointerHeld);
+        Assert.False(Input.GetMouseButton(0));
+        Assert.Equal(["down"], _fire.calls);
+    }
+
+    [Fact]
+    public void AKeyOfTheTableWorksItsHudButtonAndTheGamesKey()
+    {
+        _router.SetKey(KeyCode.LeftControl, true);
+        Frame();
+        Frame();
+
+        Assert.True(Input.GetKey(KeyCode.LeftControl));
+        Assert.Equal(["down"], _fire.calls);
+    }
+
+    [Fact]
+    public void AReboundActionAnswersItsNewKeyAndNoLongerItsOld()
+    {
+        _router.bindings = InputBindings.Defaults.Rebind("Fly", [KeyCode.N], [PadButton.B]);
+        _router.SetKey(KeyCode.N, true);
+        Frame();
+        Assert.True(Input.GetKey(KeyCode.F));
+
+        _router.SetKey(KeyCode.N, false);
+        _router.SetKey(KeyCode.F, true);
+        Frame();
+        Assert.False(Input.GetKey(KeyCode.F));
+        Assert.Throws<ArgumentException>(() => InputBindings.Defaults.Rebind("Moonwalk", [], []));
+    }
+
+    [Theory]
+    [InlineData(true, true, false, false, true)]
+    [InlineData(false, true, false, false, false)] // a dialogue is up
+    [InlineData(true, false, false, false, false)] // the window lost the focus
+    [InlineData(true, true, true, false, false)] // the player freed it
+    [InlineData(true, true, false, true, false)] // a full-screen ad is up
+    public void ThePointerIsCapturedOnlyInPlayWithNothingOverItInAFocusedWindow(bool playing, bool focused, bool freed, bool ad,
+        bool captured)
+    {
+        _dialogue.SetActive(!playing);
+        _router.windowFocused = focused;
+        if (freed) _router.TapKey(KeyCode.LeftAlt);
+        EventSystem.current.inputBlocked = ad;
+        _router.Route(1f / 60);
+
+        Assert.Equal(captured, _router.pointerCaptured);
+        Assert.Equal(playing && !ad, _router.inPlay);
+    }
+}
