@@ -7,4 +7,8 @@ namespace Skyward.Game.Controls;
 /// outside it.
 /// </summary>
 public sealed record InputBinding(string action, InputTarget target, KeyCode[] keys, PadButton[] padButtons,
-    ControlContext padContext = ControlContext.Always);
+    ControlContext padContext = ControlContext.Always)
+{
+    /// <summary>Whether the pad buttons count now, in play or on the dialogues and menus.</summary>
+    public bool PadCounts(bool inPlay) => padContext == ControlContext.Always || (padContext == ControlContext.Play) == inPlay;
+}

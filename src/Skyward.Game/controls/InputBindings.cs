@@ -44,6 +44,7 @@ public sealed class InputBindings
         new("Fire", InputTarget.Key(KeyCode.LeftControl), [KeyCode.LeftControl], [PadButton.RightTrigger], ControlContext.Play),
         new("Rocket", InputTarget.Key(KeyCode.R), [KeyCode.R], [PadButton.RightShoulder], ControlContext.Play),
         new("Change weapon", InputTarget.Key(KeyCode.Tab), [KeyCode.Tab], [PadButton.LeftShoulder], ControlContext.Play),
+        new("Shield", InputTarget.Key(KeyCode.B), [KeyCode.B], [PadButton.LeftTrigger], ControlContext.Play),
         new("Pick up", InputTarget.Key(KeyCode.T), [KeyCode.T], [PadButton.X], ControlContext.Play),
         new("Punch", InputTarget.Key(KeyCode.Z), [KeyCode.Z], [PadButton.X], ControlContext.Play),
         new("Kick", InputTarget.Key(KeyCode.C), [KeyCode.C], [PadButton.B], ControlContext.Play),
@@ -68,6 +69,14 @@ public sealed class InputBindings
         new("Orbit view", InputTarget.Key(KeyCode.Alpha2), [KeyCode.Alpha2], []),
         new("Third-person view", InputTarget.Key(KeyCode.Alpha3), [KeyCode.Alpha3], []),
     ]);
+
+    /// <summary>The keys that drive a game key, in the table's order.</summary>
+    public IEnumerable<KeyCode> KeysFor(KeyCode target) =>
+        all.Where(b => b.target.key == target && b.action != FreePointer).SelectMany(b => b.keys);
+
+    /// <summary>The pad buttons that drive a game key in play (or on the dialogues and menus).</summary>
+    public IEnumerable<PadButton> PadButtonsFor(KeyCode target, bool inPlay) =>
+        all.Where(b => b.target.key == target && b.PadCounts(inPlay)).SelectMany(b => b.padButtons);
 
     public InputBinding? Find(string action) => all.FirstOrDefault(b => b.action == action);
 

@@ -139,8 +139,7 @@ public sealed class InputRouter : EngineSystem
         var freeHeld = false;
         foreach (var binding in bindings.all)
         {
-            var padCounts = binding.padContext == ControlContext.Always || (binding.padContext == ControlContext.Play) == inPlay;
-            var held = AnyHeld(binding.keys) || padCounts && AnyHeld(binding.padButtons);
+            var held = AnyHeld(binding.keys) || binding.PadCounts(inPlay) && AnyHeld(binding.padButtons);
             var tapped = !held && AnyTapped(binding.keys);
             if (binding.action == InputBindings.FreePointer)
             {

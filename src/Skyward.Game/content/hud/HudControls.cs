@@ -36,9 +36,23 @@ public static class HudControls
 
         var timer = HudKit.Node("timerBar", root, HudKit.Top, new Vector2(0f, -20f), new Vector2(380f, 32f));
         hud.timerFiller = HudKit.Bar(timer, "timerFiller", SpriteShape.Star, HudStyle.Timer);
+        var clock = timer.AddComponent<TimerReadout>();
+        clock.hud = hud;
+        clock.text = HudKit.Label("timeLeft", timer.transform, new Vector2(1f, 0.5f), new Vector2(80f, 0f), new Vector2(76f, 32f), "", 26,
+            TextAnchor.MiddleLeft);
+        clock.text.rectTransform.pivot = new Vector2(1f, 0.5f);
 
         var stamina = HudKit.Node("staminaBar", root, HudKit.TopLeft, new Vector2(20f, -66f), new Vector2(260f, 28f));
         hud.staminaFiller = HudKit.Bar(stamina, "staminaFiller", SpriteShape.Fly, HudStyle.Stamina);
+        var lowStamina = stamina.AddComponent<StaminaWarning>();
+        lowStamina.hud = hud;
+        lowStamina.normal = HudStyle.Stamina;
+        lowStamina.danger = HudStyle.Danger;
+        var low = HudKit.Label("lowStamina", stamina.transform, new Vector2(1f, 0.5f), new Vector2(64f, 0f), new Vector2(60f, 28f), "LOW", 22);
+        low.rectTransform.pivot = new Vector2(1f, 0.5f);
+        low.color = HudStyle.Danger;
+        lowStamina.warning = low.gameObject;
+        low.gameObject.SetActive(false);
 
         var pause = PauseButton(root, hud, nameof(GpUiManager.ShowPauseDialogue));
 
@@ -137,6 +151,9 @@ public static class HudControls
         stick.handle = handle.rectTransform;
         stick.movementRange = 80f;
         stick.movableBase = true;
+        var display = area.AddComponent<StickDisplay>();
+        display.stick = stick;
+        display.drawn = ring.gameObject.AddComponent<CanvasGroup>();
         return area;
     }
 

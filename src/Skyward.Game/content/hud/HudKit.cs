@@ -95,14 +95,30 @@ public static class HudKit
         return button;
     }
 
-    /// <summary>Gives a button its key and prints the key in the button's top-right corner.</summary>
+    /// <summary>
+    /// Gives a button its key and prints what works it on a dark badge at the button's top-right corner, large
+    /// enough to read at a glance over the city.
+    /// </summary>
     public static Button Keyed(Button button, KeyCode key, KeyCode alternateKey = KeyCode.None)
     {
         var binding = button.gameObject.AddComponent<HudKeyBinding>();
         binding.key = key;
         binding.alternateKey = alternateKey;
-        Label("keyLabel", button.transform, TopRight, new Vector2(-4f, -2f), new Vector2(80f, 20f), binding.keyName, 15,
-            TextAnchor.UpperRight).color = HudStyle.KeyText;
+        var badge = Panel("keyBadge", button.transform, TopRight, KeyBadgeOffset, new Vector2(0f, KeyBadgeHeight), HudStyle.KeyBadge, pivot: TopRight);
+        badge.raycastTarget = false;
+        var label = Label("keyLabel", button.transform, TopRight, KeyBadgeOffset, new Vector2(0f, KeyBadgeHeight), "", KeyFontSize);
+        label.rectTransform.pivot = TopRight;
+        label.color = HudStyle.KeyText;
+        binding.label = label;
+        binding.badge = badge.rectTransform;
+        binding.Show(binding.keyName);
         return button;
     }
+
+    public const int KeyFontSize = 18;
+
+    private const float KeyBadgeHeight = 26f;
+
+    // Out over the corner, so the name sits beside the button's face rather than on its icon.
+    private static readonly Vector2 KeyBadgeOffset = new(10f, 10f);
 }
