@@ -30,6 +30,7 @@ public sealed class InputRouter : EngineSystem
     private readonly bool[] _keyHeld = new bool[KeyCount];
     private readonly bool[] _keyTapped = new bool[KeyCount];
     private readonly bool[] _padHeld = new bool[PadButtonCount];
+    private readonly bool[] _padTapped = new bool[PadButtonCount];
     private readonly bool[] _gameHeld = new bool[KeyCount];
     private readonly bool[] _gameDown = new bool[KeyCount];
     private readonly bool[] _gameTapped = new bool[KeyCount];
@@ -73,15 +74,29 @@ public sealed class InputRouter : EngineSystem
     public InputDevice lastDevice { get; private set; } = InputDevice.KeyboardAndMouse;
 
     /// <summary>A key or mouse button is held, or let go. Mouse buttons are <see cref="KeyCode.Mouse0"/> to Mouse2.</summary>
+    /// The joystick codes stand for the pad's buttons (<see cref="PadKeys"/>), so a script can press those too.
     public void SetKey(KeyCode key, bool held)
     {
+        if (PadKeys.Of(key) is { } pad)
+        {
+            if (held && !_padHeld[(int)pad]) lastDevice = InputDevice.Gamepad;
+            _padHeld[(int)pad] = held;
+            return;
+        }
         if (held && !_keyHeld[(int)key]) lastDevice = InputDevice.KeyboardAndMouse;
         _keyHeld[(int)key] = held;
     }
 
-    /// <summary>A key pressed and let go again before the next frame: it still counts once.</summary>
+    /// <summary>A key (or pad button) pressed and let go again before the next frame: it still counts once.</summary>
     public void TapKey(KeyCode key)
     {
+        if (PadKeys.Of(key) is { } pad)
+        {
+            _padTapped[(int)pad] = true;
+            _padHeld[(int)pad] = false;
+            lastDevice = InputDevice.Gamepad;
+            return;
+        }
         _keyTapped[(int)key] = true;
         _keyHeld[(int)key] = false;
         lastDevice = InputDevice.KeyboardAndMouse;
@@ -120,6 +135,7 @@ public sealed class InputRouter : EngineSystem
         Array.Clear(_keyHeld);
         Array.Clear(_keyTapped);
         Array.Clear(_padHeld);
+        Array.Clear(_padTapped);
         _leftStick = _rightStick = _mouseDelta = Vector2.Zero;
         _wheel = 0f;
     }
@@ -140,7 +156,7 @@ public sealed class InputRouter : EngineSystem
         foreach (var binding in bindings.all)
         {
             var held = AnyHeld(binding.keys) || binding.PadCounts(inPlay) && AnyHeld(binding.padButtons);
-            var tapped = !held && AnyTapped(binding.keys);
+            var tapped = !held && (AnyTapped(binding.keys) || binding.PadCounts(inPlay) && AnyTapped(binding.padButtons));
             if (binding.action == InputBindings.FreePointer)
             {
                 freeHeld = held || tapped;
@@ -174,6 +190,7 @@ public sealed class InputRouter : EngineSystem
         foreach (var name in AxisNames) Axis(name).Update(_axisSums.GetValueOrDefault(name));
 
         Array.Clear(_keyTapped);
+        Array.Clear(_padTapped);
         _mouseDelta = Vector2.Zero;
         _wheel = 0f;
     }
@@ -245,6 +262,13 @@ public sealed class InputRouter : EngineSystem
     {
         foreach (var b in buttons)
             if (_padHeld[(int)b]) return true;
+        return false;
+    }
+
+    private bool AnyTapped(PadButton[] buttons)
+    {
+        foreach (var b in buttons)
+            if (_padTapped[(int)b]) return true;
         return false;
     }
 

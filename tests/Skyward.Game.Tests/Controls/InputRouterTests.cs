@@ -73,6 +73,20 @@ public class InputRouterTests
     }
 
     [Fact]
+    public void OutOfPlayTheArrowsAndTheDirectionButtonsAreTheFocusKeysAndLookNowhere()
+    {
+        _dialogue.SetActive(true);
+        _router.SetKey(KeyCode.RightArrow, true);
+        _router.SetKey(KeyCode.JoystickDown, true); // the pad's down button, by its engine name
+        Frame();
+
+        Assert.Equal(Vector2.Zero, Look);
+        Assert.True(Input.GetKey(KeyCode.RightArrow));
+        Assert.True(Input.GetKey(KeyCode.JoystickDown));
+        Assert.Equal(InputDevice.Gamepad, _router.lastDevice);
+    }
+
+    [Fact]
     public void HeldLookKeysTurnAsFastAtAnyFrameRate()
     {
         _router.SetKey(KeyCode.LeftArrow, true);
