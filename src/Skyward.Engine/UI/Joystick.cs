@@ -38,12 +38,10 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IPointerUpHandler
     {
         _horizontal = VirtualAxis.Register(horizontalAxisName);
         _vertical = VirtualAxis.Register(verticalAxisName);
-        World.Current.GetSystem<OnScreenControls>().Add(this);
     }
 
     protected override void OnDisable()
     {
-        World.Current.GetSystem<OnScreenControls>().Remove(this);
         Release();
         _horizontal?.Remove();
         _vertical?.Remove();

@@ -18,12 +18,10 @@ public sealed class TouchPad : Behaviour, IPointerDownHandler, IPointerUpHandler
     {
         _horizontal = VirtualAxis.Register(horizontalAxisName);
         _vertical = VirtualAxis.Register(verticalAxisName);
-        World.Current.GetSystem<OnScreenControls>().Add(this);
     }
 
     protected override void OnDisable()
     {
-        World.Current.GetSystem<OnScreenControls>().Remove(this);
         _horizontal?.Remove();
         _vertical?.Remove();
     }

@@ -20,7 +20,10 @@ public sealed class InputRouter : EngineSystem
     public const float MinSensitivity = 0.1f;
     public const float MaxSensitivity = 5f;
 
-    /// <summary>The HUD's pause button; a level in play presses it when the window loses the focus.</summary>
+    /// <summary>
+    /// The HUD's pause button: it is up and uncovered exactly while a level or the training is played (a dialogue,
+    /// the pause, an ad or a menu covers or hides it). A level in play presses it when the window loses the focus.
+    /// </summary>
     public const string PauseButton = "ShowPauseDialogueButton";
 
     private const float ReferenceFrameTime = 1f / 60f;
@@ -68,7 +71,7 @@ public sealed class InputRouter : EngineSystem
     /// <summary>The pointer is held by the game now: hidden, its motion turns the camera. Decided in <see cref="Route"/>.</summary>
     public bool pointerCaptured { get; private set; }
 
-    /// <summary>A level (or the training) is being played: some stick or look pad is up and uncovered.</summary>
+    /// <summary>A level (or the training) is being played: its pause button could be pressed.</summary>
     public bool inPlay { get; private set; }
 
     public InputDevice lastDevice { get; private set; } = InputDevice.KeyboardAndMouse;
@@ -146,7 +149,7 @@ public sealed class InputRouter : EngineSystem
         var input = world.input;
         // A full-screen ad takes all input: nothing held reaches the game beneath it.
         if (EventSystem.current.inputBlocked) LetGo();
-        inPlay = world.GetSystem<OnScreenControls>().AnyUncovered();
+        inPlay = GameObject.Find(PauseButton) is { } pause && UiQuery.IsClickable(pause);
         var paceOfHeld = frameTime / ReferenceFrameTime;
 
         Array.Clear(_gameDown);
@@ -230,7 +233,7 @@ public sealed class InputRouter : EngineSystem
     // A level pauses through its own pause button, as the player would; the menus and the training simply wait.
     private void PauseOnLeaving()
     {
-        if (GameObject.Find(PauseButton) is { } pause && UiQuery.IsClickable(pause)) world.GetSystem<UiPointer>().Click(PauseButton);
+        if (inPlay) world.GetSystem<UiPointer>().Click(PauseButton);
     }
 
     // A key tapped between two frames still counts (the frame loop then works its HUD button).

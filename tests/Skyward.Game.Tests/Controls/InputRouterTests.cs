@@ -1,6 +1,6 @@
 namespace Skyward.Game.Tests.Controls;
 
-/// <summary>The router on a small HUD: a look pad (so the game counts as played), a fire button and a dialogue that covers both.</summary>
+/// <summary>The router on a small HUD: the pause button (so the game counts as played), a fire button and a dialogue that covers both.</summary>
 public class InputRouterTests
 {
     private readonly InputRouter _router;
@@ -11,8 +11,8 @@ public class InputRouterTests
     {
         World.Create(new WorldOptions { RethrowHookExceptions = true });
         var canvas = UiKit.Canvas("HUD");
-        HudControls.Pad(canvas);
         _fire = new GameObject("log").AddComponent<ButtonLog>();
+        HudControls.PauseButton(canvas, _fire, nameof(ButtonLog.Clicked));
         var fire = UiKit.ButtonFace(canvas, "fireButton", new Vector2(500, -250), new Vector2(120, 120), _fire, nameof(ButtonLog.Clicked));
         fire.onPointerDown.Bind(_fire, nameof(ButtonLog.Down));
         fire.gameObject.AddComponent<HudKeyBinding>().key = KeyCode.LeftControl;

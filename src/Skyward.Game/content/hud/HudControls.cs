@@ -126,7 +126,6 @@ public static class HudControls
         return pad;
     }
 
-    /// <summary>A movement stick: its area takes the press, the base jumps under the finger, the handle follows it.</summary>
     /// <summary>The pause button in the top-right corner, on Escape.</summary>
     public static Button PauseButton(Transform root, Behaviour handler, string method)
     {
@@ -135,6 +134,7 @@ public static class HudControls
         return pause;
     }
 
+    /// <summary>A movement stick: its area takes the press, the base jumps under the finger, the handle follows it.</summary>
     public static GameObject Stick(string name, Transform root, out RectTransform stickBase, out RectTransform home)
     {
         var area = HudKit.Node(name, root, HudKit.BottomLeft, Vector2.Zero, new Vector2(440f, 380f));
