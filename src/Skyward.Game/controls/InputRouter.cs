@@ -132,23 +132,10 @@ public sealed class InputRouter : EngineSystem
         if (used || _leftStick != Vector2.Zero || _rightStick != Vector2.Zero) lastDevice = InputDevice.Gamepad;
     }
 
-    /// <summary>Lets go of everything the devices hold (a full-screen ad took the input).</summary>
-    public void LetGo()
-    {
-        Array.Clear(_keyHeld);
-        Array.Clear(_keyTapped);
-        Array.Clear(_padHeld);
-        Array.Clear(_padTapped);
-        _leftStick = _rightStick = _mouseDelta = Vector2.Zero;
-        _wheel = 0f;
-    }
-
     /// <summary>Hands this frame's devices to the game's input, before the frame of <paramref name="frameTime"/> seconds runs.</summary>
     public void Route(float frameTime)
     {
         var input = world.input;
-        // A full-screen ad takes all input: nothing held reaches the game beneath it.
-        if (EventSystem.current.inputBlocked) LetGo();
         inPlay = GameObject.Find(PauseButton) is { } pause && UiQuery.IsClickable(pause);
         var paceOfHeld = frameTime / ReferenceFrameTime;
 
@@ -190,7 +177,9 @@ public sealed class InputRouter : EngineSystem
         Add(HeroCamera.ScrollAxis, _wheel);
 
         for (var i = 0; i < KeyCount; i++) Key(input, (KeyCode)i, _gameDown[i], _gameTapped[i]);
-        foreach (var name in AxisNames) Axis(name).Update(_axisSums.GetValueOrDefault(name));
+        // Under a full-screen ad nothing moves; its own rule deals with the keys and the pointer.
+        var blocked = EventSystem.current.inputBlocked;
+        foreach (var name in AxisNames) Axis(name).Update(blocked ? 0f : _axisSums.GetValueOrDefault(name));
 
         Array.Clear(_keyTapped);
         Array.Clear(_padTapped);

@@ -1,9 +1,10 @@
 namespace Skyward.Game.Tests.Controls;
 
 /// <summary>The router on a small HUD: the pause button (so the game counts as played), a fire button and a dialogue that covers both.</summary>
-public class InputRouterTests
+public class InputRouterTests : IFrameHost
 {
     private readonly InputRouter _router;
+    private readonly FrameLoop _loop;
     private readonly GameObject _dialogue;
     private readonly ButtonLog _fire;
 
@@ -18,13 +19,20 @@ public class InputRouterTests
         fire.gameObject.AddComponent<HudKeyBinding>().key = KeyCode.LeftControl;
         _dialogue = UiKit.Dialogue(canvas, "pauseDialogue", "PAUSED", "", new Vector2(600, 400));
         _router = World.Current.GetSystem<InputRouter>();
+        _loop = new FrameLoop(World.Current, null, this);
         Frame();
     }
 
-    private void Frame()
+    private void Frame() => _loop.Frame();
+
+    float IFrameHost.NextFrameTime() => 1f / 60;
+
+    void IFrameHost.FeedInput(InputState input)
     {
-        _router.Route(1f / 60);
-        World.Current.Tick(1f / 60);
+    }
+
+    void IFrameHost.Present(World world)
+    {
     }
 
     private static Vector2 Look => new(Input.GetAxis("Horizontal_Touch"), Input.GetAxis("Vertical_Touch"));
