@@ -17,8 +17,6 @@ public sealed class InputRouter : EngineSystem
     public const float HeldLookRate = 0.5f;
 
     public const float StickDeadZone = 0.15f;
-    public const float MinSensitivity = 0.1f;
-    public const float MaxSensitivity = 5f;
 
     /// <summary>
     /// The HUD's pause button: it is up and uncovered exactly while a level or the training is played (a dialogue,
@@ -48,19 +46,10 @@ public sealed class InputRouter : EngineSystem
     private bool _freeWasHeld;
     private bool _wasFocused = true;
     private float _sensitivity = 1f;
+    private bool _invertY;
 
     /// <summary>The controls table in force; the controls screen replaces it with a rebound one.</summary>
     public InputBindings bindings { get; set; } = InputBindings.Defaults;
-
-    /// <summary>How fast the mouse and the right stick turn the camera, <see cref="MinSensitivity"/> to <see cref="MaxSensitivity"/>.</summary>
-    public float lookSensitivity
-    {
-        get => _sensitivity;
-        set => _sensitivity = float.IsFinite(value) ? Math.Clamp(value, MinSensitivity, MaxSensitivity) : 1f;
-    }
-
-    /// <summary>Moving the mouse or the right stick up looks down.</summary>
-    public bool invertY { get; set; }
 
     /// <summary>Whether the game's window has the focus; a host without a window leaves it true.</summary>
     public bool windowFocused { get; set; } = true;
@@ -138,6 +127,7 @@ public sealed class InputRouter : EngineSystem
         var input = world.input;
         inPlay = GameObject.Find(PauseButton) is { } pause && UiQuery.IsClickable(pause);
         var paceOfHeld = frameTime / ReferenceFrameTime;
+        ReadLookSettings();
 
         Array.Clear(_gameDown);
         Array.Clear(_gameTapped);
@@ -160,7 +150,7 @@ public sealed class InputRouter : EngineSystem
             }
             // Held keys turn the camera only in play: on the menus the arrows move the focus.
             if (held && target.axis is { } axis && (!IsLook(axis) || inPlay))
-                Add(axis, IsLook(axis) ? target.direction * HeldLookRate * lookSensitivity * paceOfHeld : target.direction);
+                Add(axis, IsLook(axis) ? target.direction * HeldLookRate * _sensitivity * paceOfHeld : target.direction);
         }
         if (freeHeld && !_freeWasHeld) pointerFreed = !pointerFreed;
         _freeWasHeld = freeHeld;
@@ -171,9 +161,9 @@ public sealed class InputRouter : EngineSystem
         RouteMouse(input);
         Add(InputBindings.MoveX, _leftStick.X);
         Add(InputBindings.MoveY, _leftStick.Y);
-        var stickLook = _rightStick * HeldLookRate * lookSensitivity * paceOfHeld;
+        var stickLook = _rightStick * HeldLookRate * _sensitivity * paceOfHeld;
         Add(InputBindings.LookX, stickLook.X);
-        Add(InputBindings.LookY, invertY ? -stickLook.Y : stickLook.Y);
+        Add(InputBindings.LookY, _invertY ? -stickLook.Y : stickLook.Y);
         Add(HeroCamera.ScrollAxis, _wheel);
 
         for (var i = 0; i < KeyCount; i++) Key(input, (KeyCode)i, _gameDown[i], _gameTapped[i]);
@@ -214,9 +204,19 @@ public sealed class InputRouter : EngineSystem
         }
 
         if (!pointerCaptured && !_keyHeld[(int)KeyCode.Mouse1]) return;
-        var look = _mouseDelta * MouseLookPerPixel * lookSensitivity;
+        var look = _mouseDelta * MouseLookPerPixel * _sensitivity;
         Add(InputBindings.LookX, look.X);
-        Add(InputBindings.LookY, invertY ? look.Y : -look.Y);
+        Add(InputBindings.LookY, _invertY ? look.Y : -look.Y);
+    }
+
+    // The player's look speed and invert look (the settings screen), kept within the settings' own range.
+    private void ReadLookSettings()
+    {
+        var player = world.GetSystem<PlayerSettingsSystem>().settings;
+        _sensitivity = float.IsFinite(player.lookSensitivity)
+            ? Math.Clamp(player.lookSensitivity, PlayerSettings.MinSensitivity, PlayerSettings.MaxSensitivity)
+            : PlayerSettings.Defaults.lookSensitivity;
+        _invertY = player.invertLook;
     }
 
     // A level pauses through its own pause button, as the player would; the menus and the training simply wait.

@@ -48,8 +48,7 @@ public class InputRouterTests : IFrameHost
         bool invert, float dx, float dy, float lookX, float lookY)
     {
         _dialogue.SetActive(dialogueUp);
-        _router.lookSensitivity = sensitivity;
-        _router.invertY = invert;
+        PlayerSettingsSystem.Current.Change(p => p with { lookSensitivity = sensitivity, invertLook = invert });
         _router.SetKey(KeyCode.Mouse1, rightButton);
         Frame();
 
