@@ -15,9 +15,26 @@ public sealed class InputBindings
     /// <summary>The action the router keeps for itself: it lets the pointer go in play, or takes it again.</summary>
     public const string FreePointer = "Free the pointer";
 
-    public InputBindings(IEnumerable<InputBinding> bindings) => all = bindings.ToArray();
+    private readonly bool[] _known = new bool[Enum.GetValues<KeyCode>().Length];
+
+    public InputBindings(IEnumerable<InputBinding> bindings)
+    {
+        all = bindings.ToArray();
+        foreach (var binding in all)
+        {
+            _known[(int)binding.target.key] = true;
+            foreach (var key in binding.keys) _known[(int)key] = true;
+        }
+    }
 
     public IReadOnlyList<InputBinding> all { get; }
+
+    /// <summary>
+    /// The table drives or reads this key. A key it knows nothing of reaches the game as itself (the function keys,
+    /// a key a new button brings before the table lists it); one it knows goes only the way the table says, so a
+    /// key rebound away no longer works its old action.
+    /// </summary>
+    public bool Knows(KeyCode key) => key == KeyCode.None || _known[(int)key];
 
     /// <summary>
     /// The game's own controls: W A S D move (and are the hero's keys), the arrows turn the camera in play (and
@@ -52,6 +69,7 @@ public sealed class InputBindings
         new("OK, next", InputTarget.Key(KeyCode.Return), [KeyCode.Return], [PadButton.A], ControlContext.Screens),
         new("Restart", InputTarget.Key(KeyCode.Backspace), [KeyCode.Backspace], [PadButton.X], ControlContext.Screens),
         new("Home", InputTarget.Key(KeyCode.M), [KeyCode.M], [PadButton.Y], ControlContext.Screens),
+        new("Settings", InputTarget.Key(KeyCode.O), [KeyCode.O], [PadButton.LeftShoulder], ControlContext.Screens),
         new("Back", InputTarget.Key(KeyCode.Escape), [], [PadButton.B, PadButton.Back], ControlContext.Screens),
         new(FreePointer, InputTarget.Key(KeyCode.LeftAlt), [KeyCode.LeftAlt], []),
         new("Next weapon", InputTarget.Key(KeyCode.Q), [KeyCode.Q], []),

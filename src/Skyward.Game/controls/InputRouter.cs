@@ -152,6 +152,12 @@ public sealed class InputRouter : EngineSystem
             if (held && target.axis is { } axis && (!IsLook(axis) || inPlay))
                 Add(axis, IsLook(axis) ? target.direction * HeldLookRate * _sensitivity * paceOfHeld : target.direction);
         }
+        for (var key = KeyCode.A; key < KeyCode.Mouse0; key++)
+        {
+            if (bindings.Knows(key)) continue;
+            _gameDown[(int)key] = _keyHeld[(int)key];
+            _gameTapped[(int)key] = _keyTapped[(int)key];
+        }
         if (freeHeld && !_freeWasHeld) pointerFreed = !pointerFreed;
         _freeWasHeld = freeHeld;
 

@@ -174,6 +174,10 @@ public class InputRouterTests : IFrameHost
         _router.SetKey(KeyCode.F, true);
         Frame();
         Assert.False(Input.GetKey(KeyCode.F));
+
+        _router.SetKey(KeyCode.F5, true); // a key the table knows nothing of reaches the game as itself
+        Frame();
+        Assert.True(Input.GetKey(KeyCode.F5));
         Assert.Throws<ArgumentException>(() => InputBindings.Defaults.Rebind("Moonwalk", [], []));
     }
 
