@@ -2,7 +2,8 @@ namespace Skyward.Game.UI;
 
 /// <summary>
 /// The training flight: a chain of timed steps that teaches the stick, the look pad, flying and the map.
-/// Each step writes one of the designer's messages and switches hints on and off; two walk points in the
+/// Each step writes one of the designer's messages, in the words of the device the player used last (it is
+/// written again when the player changes device or controls), and switches hints on and off; two walk points in the
 /// city move it on when the hero reaches them, and the screen fades to black while the hero is put back.
 /// </summary>
 public class TutorialHandler : Behaviour
@@ -36,10 +37,20 @@ public class TutorialHandler : Behaviour
     public GameObject secondPosition = null!;
     public bool isFlying;
 
+    private int _said = -1;
+    private InputDevice _saidFor;
+    private InputBindings? _saidFrom;
+
     protected override void Start()
     {
         SoundManager.instance!.SetGp(true);
         StartCoroutine(StartTutorial());
+    }
+
+    protected override void Update()
+    {
+        var router = World.Current.GetSystem<InputRouter>();
+        if (_said >= 0 && (_saidFor != router.lastDevice || !ReferenceEquals(_saidFrom, router.bindings))) Say(_said);
     }
 
     public IEnumerator StartTutorial()
@@ -57,7 +68,7 @@ public class TutorialHandler : Behaviour
     public void JoyStickTutorial(bool check)
     {
         tutorialHeading.SetActive(check);
-        tutorialTextField.text = tutorialTexts[0];
+        Say(0);
         joyStickButton.SetActive(check);
     }
 
@@ -77,11 +88,11 @@ public class TutorialHandler : Behaviour
     public IEnumerator TouchPadTutorial()
     {
         tutorialHeading.SetActive(true);
-        tutorialTextField.text = tutorialTexts[1];
+        Say(1);
         foreach (var hint in touchDetails) hint.SetActive(true);
         yield return new WaitForSeconds(6f);
         foreach (var hint in touchDetails) hint.SetActive(false);
-        tutorialTextField.text = tutorialTexts[2];
+        Say(2);
         FlyButton.SetActive(true);
     }
 
@@ -92,7 +103,7 @@ public class TutorialHandler : Behaviour
         if (!isFlying)
         {
             isFlying = true;
-            tutorialTextField.text = tutorialTexts[3];
+            Say(3);
             touchDetails[0].SetActive(true);
             pointerToFly.SetActive(true);
             StartCoroutine(PointerToFlyHandler());
@@ -105,11 +116,11 @@ public class TutorialHandler : Behaviour
     public IEnumerator PointerToFlyHandler()
     {
         yield return new WaitForSeconds(6f);
-        tutorialTextField.text = tutorialTexts[4];
+        Say(4);
         pointerToFly.SetActive(false);
         joyStickButton.SetActive(true);
         yield return new WaitForSeconds(6f);
-        tutorialTextField.text = tutorialTexts[5];
+        Say(5);
         mapData.SetActive(true);
         secondPosition.SetActive(true);
     }
@@ -131,7 +142,7 @@ public class TutorialHandler : Behaviour
         ReleaseStick();
         DisableJoyStick?.Invoke();
         tutorialHeading.SetActive(true);
-        tutorialTextField.text = tutorialTexts[6];
+        Say(6);
         FlyButton.SetActive(true);
     }
 
@@ -158,6 +169,16 @@ public class TutorialHandler : Behaviour
             yield return new WaitForSeconds(fadeDelay);
         }
         blackImage.gameObject.SetActive(false);
+    }
+
+    private void Say(int step)
+    {
+        var router = World.Current.GetSystem<InputRouter>();
+        _said = step;
+        _saidFor = router.lastDevice;
+        _saidFrom = router.bindings;
+        var flyKeys = FlyButton.GetComponent<HudKeyBinding>()!.LabelFor(router.lastDevice);
+        tutorialTextField.text = TrainingWords.Fill(tutorialTexts[step], router.lastDevice, router.bindings, flyKeys);
     }
 
     // No stale direction may remain once the stick comes back.

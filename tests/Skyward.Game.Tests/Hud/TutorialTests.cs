@@ -2,6 +2,18 @@ namespace Skyward.Game.Tests.Hud;
 
 public class TutorialTests
 {
+    // The messages as a keyboard and mouse player reads them with the game's own controls.
+    private static readonly string[] KeyboardWords =
+    [
+        "Use W A S D to walk to the glowing ring on the lawn.",
+        "Move the mouse to look around.",
+        "Now press F to take off!",
+        "You are in the air! Climb and turn by looking around.",
+        "Steer with W A S D to fly where you look.",
+        "The map shows where to go: fly to the hospital's blue spot.",
+        "Well done, pilot! Press F to land.",
+    ];
+
     /// <summary>The training flight as the main menu's Training button opens it: through the loading scene, routed by the game scene.</summary>
     private sealed class Training : IDisposable
     {
@@ -67,7 +79,7 @@ public class TutorialTests
         Assert.True(Vector3.Distance(TutorialBuilder.Start, training.hero.transform.position) < 0.05f, $"{training.hero.transform.position}");
         Assert.True(training.Shown("tutorialHeading"));
         Assert.True(training.Shown("tutorial/tutorialCanvas/joystick"));
-        Assert.Equal(TutorialBuilder.Texts[0], training.message);
+        Assert.Equal(KeyboardWords[0], training.message);
         Assert.True(SoundManager.instance!.gp.isPlaying);
     }
 
@@ -83,28 +95,28 @@ public class TutorialTests
         Assert.False(training.Shown("tutorial/tutorialCanvas/joystick"));
         Assert.False(training.Shown("playerPoint"));
         training.game.AdvanceUntil(() => !training.tutorial.blackImage.gameObject.activeSelf, 5);
-        Assert.Equal(TutorialBuilder.Texts[1], training.message);
+        Assert.Equal(KeyboardWords[1], training.message);
         Assert.True(training.Shown("touchHint"));
         Assert.False(training.Shown("FlyButton"));
         training.game.Advance(6.05);
-        Assert.Equal(TutorialBuilder.Texts[2], training.message);
+        Assert.Equal(KeyboardWords[2], training.message);
         Assert.False(training.Shown("touchHint"));
         Assert.True(training.Shown("FlyButton"));
 
         training.game.Click("FlyButton");
         Assert.True(training.game.AdvanceUntil(() => training.Flying, 1), "the hero did not take off");
-        Assert.Equal(TutorialBuilder.Texts[3], training.message);
+        Assert.Equal(KeyboardWords[3], training.message);
         Assert.True(training.Shown("pointerToFly"));
         Assert.False(training.Shown("FlyButton"));
         training.game.Advance(6.05);
-        Assert.Equal(TutorialBuilder.Texts[4], training.message);
+        Assert.Equal(KeyboardWords[4], training.message);
         Assert.True(training.Shown("tutorial/tutorialCanvas/joystick"));
         training.game.Advance(6.05);
-        Assert.Equal(TutorialBuilder.Texts[5], training.message);
+        Assert.Equal(KeyboardWords[5], training.message);
         Assert.True(training.Shown("secondPosition") && training.Shown("tutorial/tutorialCanvas/map"));
 
         training.tutorial.FinalPointReached(); // the hero reached the second ring
-        Assert.Equal(TutorialBuilder.Texts[6], training.message);
+        Assert.Equal(KeyboardWords[6], training.message);
         Assert.False(training.Shown("secondPosition"));
         training.game.Click("FlyButton");
         training.game.Advance(1);
@@ -155,8 +167,26 @@ public class TutorialTests
             Assert.False(training.Shown("tutorial/tutorialCanvas/pauseDialogue"));
             training.tutorial.JoyStickTutorialEnd();
             training.game.AdvanceUntil(() => training.message != message, 5);
-            Assert.Equal(TutorialBuilder.Texts[1], training.message);
+            Assert.Equal(KeyboardWords[1], training.message);
         }
+    }
+
+    [Theory]
+    [InlineData(KeyCode.JoystickButton0, "Use the left stick to walk to the glowing ring on the lawn.", "Now press Y to take off!")]
+    [InlineData(KeyCode.LeftShift, "Use W A S D to walk to the glowing ring on the lawn.", "Now press F to take off!")]
+    public void TheMessagesNameTheControlsOfTheDeviceUsedLast(KeyCode pressed, string walk, string fly)
+    {
+        using var training = new Training();
+        training.game.Advance(3);
+        training.game.Key(KeyCode.JoystickButton1, KeyAction.Tap); // a pad first, so the last device is the pressed one's
+        training.game.Frame();
+        training.game.Key(pressed, KeyAction.Tap);
+        training.game.Frame();
+        Assert.Equal(walk, training.message);
+
+        training.tutorial.JoyStickTutorialEnd();
+        training.game.Advance(12.5);
+        Assert.Equal(fly, training.message);
     }
 
     [Fact]
@@ -183,7 +213,7 @@ public class TutorialTests
         training.game.Advance(0.1);
 
         Assert.Equal(["DisableJoyStick"], training.events.Raised);
-        Assert.Equal(TutorialBuilder.Texts[2], training.message);
+        Assert.Equal(KeyboardWords[2], training.message);
     }
 
     [Theory]

@@ -13,13 +13,13 @@ public static class TutorialBuilder
 
     public static readonly string[] Texts =
     [
-        "Drag the stick on the left to walk to the glowing ring on the lawn.",
-        "Drag on the right side of the screen to look around.",
-        "Now press the fly button to take off!",
+        "Use {move} to walk to the glowing ring on the lawn.",
+        "Move {look} to look around.",
+        "Now press {fly} to take off!",
         "You are in the air! Climb and turn by looking around.",
-        "Steer with the stick to fly where you look.",
+        "Steer with {move} to fly where you look.",
         "The map shows where to go: fly to the hospital's blue spot.",
-        "Well done, pilot! Press the fly button to land.",
+        "Well done, pilot! Press {fly} to land.",
     ];
 
     // A walk across the park, then a short flight to the hospital's drop pad, where rescues end.
