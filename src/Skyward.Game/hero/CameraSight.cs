@@ -52,6 +52,24 @@ public static class CameraSight
         return view.nearClipPlane * MathF.Sqrt(1f + tan * tan * (1f + view.aspect * view.aspect));
     }
 
+    /// <summary>The near plane's reach of a camera with the engine's default lens.</summary>
+    public const float DefaultNearRoom = 0.3f;
+
+    /// <summary>
+    /// How far back from <paramref name="pivot"/> along <paramref name="back"/> (at most <paramref name="distance"/>) a
+    /// camera whose near plane reaches <paramref name="room"/> can stand without that ball touching anything solid.
+    /// </summary>
+    public static float Clearance(Vector3 pivot, Vector3 back, float distance, float room, int mask)
+    {
+        if (distance > 0f && Physics.SphereCast(pivot, room, back, out var hit, distance, mask, QueryTriggerInteraction.Ignore))
+            distance = Math.Max(hit.distance, 0f);
+        while (distance > 0f && Physics.OverlapSphereNonAlloc(pivot + back * distance, room, Touching, mask, QueryTriggerInteraction.Ignore) > 0)
+            distance = Math.Max(distance - ClearanceStep, 0f);
+        return distance;
+    }
+
+    private const float ClearanceStep = 0.25f;
+
     /// <summary>Something solid (not the hero himself) comes closer to the view's eye than its near plane's corners.</summary>
     public static bool InsideSolid(Camera view) =>
         Physics.OverlapSphereNonAlloc(view.transform.position, NearRoom(view), Touching, NotTheHero, QueryTriggerInteraction.Ignore) > 0;

@@ -152,23 +152,10 @@ public partial class HeroCamera : Behaviour
         LookInput();
         cam.rotation = q;
         var pivot = hero.position + new Vector3(0f, heroHeight / 1.2f, 0f);
-        cam.position = pivot - d * Clearance(pivot, -d, curDist);
+        // The line test keeps a wall from between hero and camera; the camera itself stays out of every wall.
+        var room = _view is null ? CameraSight.DefaultNearRoom : CameraSight.NearRoom(_view);
+        cam.position = pivot - d * CameraSight.Clearance(pivot, -d, curDist, room, collisionLayers);
     }
-
-    // The line test keeps a wall from between hero and camera; the camera itself is a ball as wide as its
-    // near plane, so it stops where that ball would touch a wall and never looks out from inside one.
-    private float Clearance(Vector3 pivot, Vector3 back, float distance)
-    {
-        var room = _view is null ? 0.3f : CameraSight.NearRoom(_view);
-        if (distance > 0f && Physics.SphereCast(pivot, room, back, out var hit, distance, collisionLayers, QueryTriggerInteraction.Ignore))
-            distance = Math.Max(hit.distance, 0f);
-        while (distance > 0f && Physics.OverlapSphereNonAlloc(pivot + back * distance, room, Touching, collisionLayers, QueryTriggerInteraction.Ignore) > 0)
-            distance = Math.Max(distance - ClearanceStep, 0f);
-        return distance;
-    }
-
-    private const float ClearanceStep = 0.25f;
-    private static readonly Collider[] Touching = new Collider[1];
 
     private void PullIn(Vector3 d, float dt)
     {
