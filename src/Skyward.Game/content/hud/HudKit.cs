@@ -119,6 +119,6 @@ public static class HudKit
 
     private const float KeyBadgeHeight = 26f;
 
-    // Out over the corner, so the name sits beside the button's face rather than on its icon.
-    private static readonly Vector2 KeyBadgeOffset = new(10f, 10f);
+    // Out over the corner, so the name sits beside the button's face rather than on its icon, clear of the focus frame.
+    private static readonly Vector2 KeyBadgeOffset = new(14f, 18f);
 }
