@@ -16,12 +16,39 @@ public class RobotSelectionTests
     private static MemoryPrefsStore Visited(params (string key, object value)[] prefs) =>
         Launch.Returning([("RobotSelectionFirstTime", 1), .. prefs]);
 
-    private static int Shown(HeadlessGame game) =>
-        Enumerable.Range(0, 5).Single(i => game.Active($"robotSelection/robot{i}"));
+    private static int Shown(HeadlessGame game)
+    {
+        var turntable = game.Find("robotSelection")!.GetComponent<RobotSelectionHandler>()!.turntable;
+        Assert.True(turntable.gameObject.activeInHierarchy);
+        return turntable.shownRobot;
+    }
 
     private static void BrowseTo(HeadlessGame game, int robot)
     {
         for (var i = 0; i < robot; i++) game.Click("ArrowRightButton");
+    }
+
+    [Fact]
+    public void TheStageTurnsTheHerosOwnFigureInTheBrowsedRobotsSkinWhileTheSelectionIsOpen()
+    {
+        using var game = AtRobotSelection(Visited());
+        var turntable = game.Find("robotSelection")!.GetComponent<RobotSelectionHandler>()!.turntable;
+        var skins = game.Find("gpManager")!.GetComponent<GamePlayManager>()!.robotTextures;
+        var hull = turntable.GetComponentsInChildren<SkinnedMeshRenderer>().Single(r => r.name == "torso").material!;
+        var figure = turntable.transform.Find("figure")!;
+
+        Assert.Same(skins[0], hull.mainTexture);
+        Assert.Same(turntable.GetComponentInChildren<Camera>(), Camera.viewing);
+        var facing = figure.rotation;
+        game.Frame();
+        Assert.NotEqual(facing, figure.rotation);
+
+        game.Click("ArrowRightButton");
+        Assert.Same(skins[1], hull.mainTexture);
+
+        game.Click("BackButton");
+        Assert.False(turntable.gameObject.activeInHierarchy);
+        Assert.Null(Camera.viewing);
     }
 
     [Fact]

@@ -29,6 +29,9 @@ public static class GamePlayScene
         // The flying hero and his camera rig sleep until a level or the tutorial wakes them, fields all filled.
         var flyingHero = HeroKit.Build(Asleep("heroKit").transform);
         var hero = Adopt(flyingHero.hero, "character");
+        // The robot selection shows the robots in the very skins the hero wears.
+        menus.robotSelection.GetComponent<RobotSelectionHandler>()!.turntable =
+            RobotTurntableContent.Build(flyingHero.robotTextures, RobotSelectionContent.StageOnScreen);
         var heroCamera = Adopt(flyingHero.cameraRig, "cameraRig");
 
         var hud = HudBuilder.Build(flyingHero.hero).gameObject;

@@ -6,9 +6,8 @@ namespace Skyward.Game.Content;
 /// </summary>
 public static class RobotSelectionContent
 {
-    // Designer data, one entry per robot: its name, the look, the stat bars (0..1) and the price in coins.
+    // Designer data, one entry per robot: its name, the stat bars (0..1) and the price in coins.
     private static readonly string[] Names = ["Scout", "Striker", "Ranger", "Phantom", "Titan"];
-    private static readonly Color[] Looks = [Palette.RobotRed, Palette.RobotBlue, new(0.2f, 0.62f, 0.3f), new(0.56f, 0.3f, 0.72f), UiPalette.Gold];
     private static readonly float[] Stamina = [0.4f, 0.55f, 0.65f, 0.8f, 1f];
     private static readonly float[] Health = [0.5f, 0.6f, 0.7f, 0.85f, 1f];
     private static readonly float[] Energy = [0.4f, 0.6f, 0.7f, 0.8f, 0.95f];
@@ -21,9 +20,13 @@ public static class RobotSelectionContent
     private static readonly Vector2 Picture = new(-80, 20);
     private static readonly Vector2 DialogueSize = new(620, 340);
 
+    /// <summary>The middle of the stage in screen pixels (top-left origin, y down), where the turntable's robot stands.</summary>
+    public static Vector2 StageOnScreen => new(Camera.pixelWidth / 2f + Picture.X, Camera.pixelHeight / 2f - Picture.Y);
+
     public static RobotSelectionHandler Build(Transform canvas)
     {
-        var screen = UiKit.Screen(canvas, "robotSelection");
+        // No painted sky: the turntable's world shows behind the screen, and the robot inside the stage.
+        var screen = UiKit.Screen(canvas, "robotSelection", sky: false);
         var robots = screen.AddComponent<RobotSelectionHandler>();
         var t = screen.transform;
         UiKit.Heading(t, "Choose your robot");
@@ -31,13 +34,7 @@ public static class RobotSelectionContent
         UiKit.Icon(t, "coinIcon", SpriteShape.Coin, new Vector2(470, 300), new Vector2(48, 48), UiPalette.Gold);
         robots.totalCoinsText = UiKit.Label(t, "totalCoinsText", "0", new Vector2(560, 300), new Vector2(120, 50), 32, TextAnchor.MiddleLeft, bold: true);
 
-        UiKit.Panel(t, "stage", Picture, new Vector2(StageSize, StageSize), UiPalette.PanelInset);
-        robots.robotSprites = Looks.Select((look, i) =>
-        {
-            var picture = UiKit.Icon(t, $"robot{i}", SpriteShape.Robot, Picture, new Vector2(StageSize - 70, StageSize - 70), look).gameObject;
-            picture.SetActive(i == 0);
-            return picture;
-        }).ToArray();
+        UiKit.Panel(t, "stage", Picture, new Vector2(StageSize, StageSize), UiPalette.StageGlass);
         robots.selectedImage = SelectedMark(t);
         robots.robotName = UiKit.Label(t, "robotName", Names[0], Picture + new Vector2(0, StageSize / 2 + 30), new Vector2(StageSize, 44), 34, bold: true);
         robots.nameDetails = Names;

@@ -3,7 +3,8 @@ namespace Skyward.Game.Menus;
 /// <summary>
 /// The robot selection before a level: browse the five robots with the arrows, buy one with coins, and
 /// start the chosen level wearing the chosen robot. Robot 0 is owned from the start. Each robot shows its
-/// name, and its price until it is owned; the confirmation names the robot and its price.
+/// name, and its price until it is owned; the confirmation names the robot and its price. The robot on
+/// display stands on the turntable in its own skin.
 /// </summary>
 public class RobotSelectionHandler : Behaviour
 {
@@ -35,7 +36,7 @@ public class RobotSelectionHandler : Behaviour
     public GameObject yesButton = null!;
     public GameObject noButton = null!;
     public GameObject okButton = null!;
-    public GameObject[] robotSprites = [];
+    public RobotTurntable turntable = null!;
     public GameObject confirmationDialogue = null!;
     public GameObject purchaseSuccessfulDialogue = null!;
     public GameObject notEnoughCoinsDialogue = null!;
@@ -49,7 +50,6 @@ public class RobotSelectionHandler : Behaviour
         ads?.ShowMrecView();
         ads?.ShowBannerBottom();
         currentRobot = 0;
-        HideAllRobots();
         SetTotalCoins();
         ShowDetailsofGun(0);
         SwitchButtons(0);
@@ -60,13 +60,16 @@ public class RobotSelectionHandler : Behaviour
 
     protected override void Update() => SetTotalCoins();
 
-    protected override void OnDisable() => AdManager.Find()?.HideMrecView();
+    protected override void OnDisable()
+    {
+        AdManager.Find()?.HideMrecView();
+        turntable.Hide();
+    }
 
     public void ArrowClicked(bool isLeft)
     {
         SoundManager.instance?.PlayButtonClickSound();
         currentRobot = Math.Clamp(currentRobot + (isLeft ? -1 : 1), 0, RobotCount - 1);
-        HideAllRobots();
         ShowDetailsofGun(currentRobot);
         SwitchButtons(currentRobot);
         ManageArrowButtons();
@@ -122,7 +125,6 @@ public class RobotSelectionHandler : Behaviour
         SetButtonInteractAbles(true);
         isShowingTutorial = false;
         HandOn(okButton, null);
-        HideAllRobots();
         SetTotalCoins();
         ShowDetailsofGun(currentRobot);
         SwitchButtons(currentRobot);
@@ -149,14 +151,9 @@ public class RobotSelectionHandler : Behaviour
         gameObject.SetActive(false);
     }
 
-    public void HideAllRobots()
-    {
-        foreach (var robot in robotSprites) robot.SetActive(false);
-    }
-
     public void ShowDetailsofGun(int index)
     {
-        robotSprites[index].SetActive(true);
+        turntable.Show(index);
         stamina.fillAmount = staminaDetails[index];
         health.fillAmount = healthDetails[index];
         energy.fillAmount = energyDetails[index];

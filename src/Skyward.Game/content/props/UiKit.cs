@@ -18,12 +18,12 @@ public static class UiKit
         return go.transform;
     }
 
-    /// <summary>A full-screen page with the dusk sky behind it, hidden until something shows it.</summary>
-    public static GameObject Screen(Transform parent, string name)
+    /// <summary>A full-screen page with the dusk sky behind it (or the world, without), hidden until something shows it.</summary>
+    public static GameObject Screen(Transform parent, string name, bool sky = true)
     {
         var go = FullScreen(parent, name);
         go.SetActive(false);
-        DuskSky(go.transform);
+        if (sky) DuskSky(go.transform);
         return go;
     }
 

@@ -5,6 +5,8 @@ public static class UiPalette
 {
     public static readonly Color Panel = new(0.05f, 0.1f, 0.24f, 0.88f);
     public static readonly Color PanelInset = new(0.02f, 0.05f, 0.14f, 0.72f);
+    /// <summary>A faint glass over a 3D picture, so it frames the picture without darkening it.</summary>
+    public static readonly Color StageGlass = new(0.02f, 0.05f, 0.14f, 0.22f);
     public static readonly Color Accent = new(1f, 0.56f, 0.12f);
     public static readonly Color Quiet = new(0.2f, 0.3f, 0.52f);
     public static readonly Color Text = Color.white;
