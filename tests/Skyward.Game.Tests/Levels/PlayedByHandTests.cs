@@ -1,0 +1,33 @@
+namespace Skyward.Game.Tests.Levels;
+
+/// <summary>
+/// Levels played through the shipped scenarios as a person plays them: keys, mouse motion and clicks only, from
+/// the main menu of a save in which the level is open to its complete dialogue, within the level's time.
+/// </summary>
+public class PlayedByHandTests
+{
+    [Theory]
+    [InlineData("play-level0-rescue.txt", 0)]
+    [InlineData("play-level1-shooting.txt", 1)]
+    public void TheScenarioFinishesTheLevel(string file, int level)
+    {
+        using var game = Launch.Start(GameScenes.GamePlay,
+            Launch.Returning(("ConsentDialouge", 1), ("FirstTimeAdLoad", 1), ("LevelsUnlocked", level)));
+        game.Frame();
+        var steps = ScenarioScript.Load(Scenario(file));
+        // No pilot's hand, no held touch axis and no finger on the on-screen stick or look pad.
+        Assert.DoesNotContain(steps, s => s.command is ScenarioCommand.SteerTo or ScenarioCommand.Axis
+            || s.command == ScenarioCommand.Drag && !s.subject.EndsWith("Slider", StringComparison.Ordinal));
+
+        var outcome = new ScenarioRunner(game, new HeadlessScreen(), new StringWriter()).Run(steps);
+
+        Assert.True(outcome.passed, $"line {outcome.line}: {outcome.reason}");
+    }
+
+    private static string Scenario(string file)
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Skyward.sln"))) dir = dir.Parent;
+        return Path.Combine(dir!.FullName, "scenarios", file);
+    }
+}
