@@ -102,6 +102,23 @@ public sealed class InputBindings
     public InputBindings Rebind(string action, KeyCode[] keys, PadButton[] padButtons)
     {
         if (Find(action) is null) throw new ArgumentException($"no action '{action}'", nameof(action));
-        return new InputBindings(all.Select(b => b.action == action ? b with { keys = keys, padButtons = padButtons } : b));
+        return With(new Dictionary<string, BoundKeys> { [action] = new(keys, padButtons) });
     }
+
+    /// <summary>A copy where the action answers to this one key, which leaves any other action it drove: a key has one meaning.</summary>
+    public InputBindings WithKey(string action, KeyCode key) => new(all.Select(b =>
+        b.action == action ? b with { keys = [key] } : b with { keys = b.keys.Where(k => k != key).ToArray() }));
+
+    /// <summary>A copy where the action answers to this one pad button (a pad button may mean one thing in play, another on the menus).</summary>
+    public InputBindings WithPadButton(string action, PadButton pad) => Rebind(action, Find(action)!.keys, [pad]);
+
+    /// <summary>A copy with the player's own keys for the actions they rebound; names the table does not know are passed over.</summary>
+    public InputBindings With(IReadOnlyDictionary<string, BoundKeys>? rebound) => rebound is null or { Count: 0 }
+        ? this
+        : new InputBindings(all.Select(b => rebound.TryGetValue(b.action, out var own) ? b with { keys = own.keys, padButtons = own.padButtons } : b));
+
+    /// <summary>The actions whose keys or pad buttons differ from <paramref name="original"/>'s, as the settings file keeps them.</summary>
+    public Dictionary<string, BoundKeys> ChangesFrom(InputBindings original) => all
+        .Where(b => original.Find(b.action) is not { } o || !o.keys.SequenceEqual(b.keys) || !o.padButtons.SequenceEqual(b.padButtons))
+        .ToDictionary(b => b.action, b => new BoundKeys(b.keys, b.padButtons));
 }

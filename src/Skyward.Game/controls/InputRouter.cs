@@ -47,9 +47,20 @@ public sealed class InputRouter : EngineSystem
     private bool _wasFocused = true;
     private float _sensitivity = 1f;
     private bool _invertY;
+    private readonly bool[] _keySwallowed = new bool[KeyCount];
+    private readonly bool[] _padSwallowed = new bool[PadButtonCount];
+    private ControlPress? _fresh;
+    private Dictionary<string, BoundKeys>? _appliedControls;
 
-    /// <summary>The controls table in force; the controls screen replaces it with a rebound one.</summary>
+    /// <summary>The controls table in force: the game's own with the player's rebindings (their settings), read each frame.</summary>
     public InputBindings bindings { get; set; } = InputBindings.Defaults;
+
+    /// <summary>
+    /// While set, the next key, mouse button or pad button pressed goes to it and not to the game, and it is unset
+    /// (the controls screen's rebinding). The left mouse button stays the pointer. The press is held back from the
+    /// game until it is let go.
+    /// </summary>
+    public Action<ControlPress>? takeNextPress { get; set; }
 
     /// <summary>Whether the game's window has the focus; a host without a window leaves it true.</summary>
     public bool windowFocused { get; set; } = true;
@@ -71,11 +82,19 @@ public sealed class InputRouter : EngineSystem
     {
         if (PadKeys.Of(key) is { } pad)
         {
-            if (held && !_padHeld[(int)pad]) lastDevice = InputDevice.Gamepad;
-            _padHeld[(int)pad] = held;
+            SetPadButton(pad, held);
             return;
         }
-        if (held && !_keyHeld[(int)key]) lastDevice = InputDevice.KeyboardAndMouse;
+        if (_keySwallowed[(int)key])
+        {
+            _keySwallowed[(int)key] = held;
+            return;
+        }
+        if (held && !_keyHeld[(int)key])
+        {
+            lastDevice = InputDevice.KeyboardAndMouse;
+            Fresh(new ControlPress(key));
+        }
         _keyHeld[(int)key] = held;
     }
 
@@ -87,11 +106,13 @@ public sealed class InputRouter : EngineSystem
             _padTapped[(int)pad] = true;
             _padHeld[(int)pad] = false;
             lastDevice = InputDevice.Gamepad;
+            Fresh(ControlPress.Of(pad));
             return;
         }
         _keyTapped[(int)key] = true;
         _keyHeld[(int)key] = false;
         lastDevice = InputDevice.KeyboardAndMouse;
+        Fresh(new ControlPress(key));
     }
 
     /// <summary>Relative mouse motion in window pixels (y down), added up until the next frame.</summary>
@@ -109,16 +130,50 @@ public sealed class InputRouter : EngineSystem
     /// <summary>The pad's state this frame: buttons held and the two sticks (x right, y up, -1..1). No pad is all zero.</summary>
     public void SetPad(ReadOnlySpan<bool> buttonsHeld, Vector2 leftStick, Vector2 rightStick)
     {
-        var used = false;
-        for (var i = 0; i < PadButtonCount; i++)
-        {
-            var held = i < buttonsHeld.Length && buttonsHeld[i];
-            used |= held && !_padHeld[i];
-            _padHeld[i] = held;
-        }
+        for (var i = 0; i < PadButtonCount; i++) SetPadButton((PadButton)i, i < buttonsHeld.Length && buttonsHeld[i]);
         _leftStick = DeadZone(leftStick);
         _rightStick = DeadZone(rightStick);
-        if (used || _leftStick != Vector2.Zero || _rightStick != Vector2.Zero) lastDevice = InputDevice.Gamepad;
+        if (_leftStick != Vector2.Zero || _rightStick != Vector2.Zero) lastDevice = InputDevice.Gamepad;
+    }
+
+    private void SetPadButton(PadButton pad, bool held)
+    {
+        var i = (int)pad;
+        if (_padSwallowed[i])
+        {
+            _padSwallowed[i] = held;
+            return;
+        }
+        if (held && !_padHeld[i])
+        {
+            lastDevice = InputDevice.Gamepad;
+            Fresh(ControlPress.Of(pad));
+        }
+        _padHeld[i] = held;
+    }
+
+    // The first press since the last frame, for a rebinding; the left button is the pointer's.
+    private void Fresh(ControlPress press)
+    {
+        if (press.key != KeyCode.Mouse0) _fresh ??= press;
+    }
+
+    // The press goes to the controls screen: the game does not see it until it is let go.
+    private void HandOver(ControlPress press)
+    {
+        if (press.pad is { } pad)
+        {
+            _padSwallowed[(int)pad] = _padHeld[(int)pad];
+            _padHeld[(int)pad] = _padTapped[(int)pad] = false;
+        }
+        else
+        {
+            _keySwallowed[(int)press.key] = _keyHeld[(int)press.key];
+            _keyHeld[(int)press.key] = _keyTapped[(int)press.key] = false;
+        }
+        var take = takeNextPress!;
+        takeNextPress = null;
+        take(press);
     }
 
     /// <summary>Hands this frame's devices to the game's input, before the frame of <paramref name="frameTime"/> seconds runs.</summary>
@@ -127,7 +182,10 @@ public sealed class InputRouter : EngineSystem
         var input = world.input;
         inPlay = GameObject.Find(PauseButton) is { } pause && UiQuery.IsClickable(pause);
         var paceOfHeld = frameTime / ReferenceFrameTime;
-        ReadLookSettings();
+        // A rebinding made with this press is in force for this very frame.
+        if (takeNextPress is not null && _fresh is { } press) HandOver(press);
+        _fresh = null;
+        ReadPlayerSettings();
 
         Array.Clear(_gameDown);
         Array.Clear(_gameTapped);
@@ -215,10 +273,16 @@ public sealed class InputRouter : EngineSystem
         Add(InputBindings.LookY, _invertY ? look.Y : -look.Y);
     }
 
-    // The player's look speed and invert look (the settings screen), kept within the settings' own range.
-    private void ReadLookSettings()
+    // The player's look speed and invert look (the settings screen), kept within the settings' own range, and
+    // their rebindings, put over the game's own table when they change.
+    private void ReadPlayerSettings()
     {
         var player = world.GetSystem<PlayerSettingsSystem>().settings;
+        if (!ReferenceEquals(player.controls, _appliedControls))
+        {
+            _appliedControls = player.controls;
+            bindings = InputBindings.Defaults.With(player.controls);
+        }
         _sensitivity = float.IsFinite(player.lookSensitivity)
             ? Math.Clamp(player.lookSensitivity, PlayerSettings.MinSensitivity, PlayerSettings.MaxSensitivity)
             : PlayerSettings.Defaults.lookSensitivity;

@@ -18,6 +18,9 @@ public class settings : Behaviour
     public Text vsyncText = null!;
     public Text invertLookText = null!;
 
+    /// <summary>The controls screen, shown over this panel; its Back comes back here.</summary>
+    public GameObject controlsPanel = null!;
+
     /// <summary>
     /// The dialogue the panel was opened over (the pause): Back then closes the panel onto it. Opened from the
     /// main menu, Back goes home through the loading screen as ever.
@@ -92,6 +95,12 @@ public class settings : Behaviour
         SoundManager.instance?.PlayButtonClickSound();
         PlayerPrefs.SetInt(MainMenuHandler.RateUsKey, 1);
         Application.OpenURL(GameSettings.Current.StorePage.AbsoluteUri);
+    }
+
+    public void ControlsButtonClicked()
+    {
+        SoundManager.instance?.PlayButtonClickSound();
+        controlsPanel.SetActive(true);
     }
 
     public void BackButtonClicked()

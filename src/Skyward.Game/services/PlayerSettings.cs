@@ -1,6 +1,6 @@
 namespace Skyward.Game.Services;
 
-/// <summary>The player's own settings of the desktop: the window and the look. Volumes stay in the save.</summary>
+/// <summary>The player's own settings of the desktop: the window, the look and the controls. Volumes stay in the save.</summary>
 public sealed record PlayerSettings
 {
     public const float MinSensitivity = 0.1f;
@@ -21,4 +21,7 @@ public sealed record PlayerSettings
 
     /// <summary>Up on the mouse or stick looks down.</summary>
     public bool invertLook { get; init; }
+
+    /// <summary>The actions the player rebound on the controls screen, by name; the others keep the game's own keys.</summary>
+    public Dictionary<string, BoundKeys>? controls { get; init; }
 }

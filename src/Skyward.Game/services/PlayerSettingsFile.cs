@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Skyward.Game.Services;
 
@@ -15,7 +16,7 @@ public static class PlayerSettingsFile
     private const int MinWindow = 320;
     private const int MaxWindow = 16384;
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
+    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, Converters = { new JsonStringEnumConverter() } };
 
     public static PlayerSettings Load(string folder)
     {
@@ -24,7 +25,7 @@ public static class PlayerSettingsFile
         try
         {
             if (new FileInfo(path).Length > MaxBytes) throw new JsonException($"it is over {MaxBytes / 1024} KB");
-            var read = JsonSerializer.Deserialize<PlayerSettings>(File.ReadAllText(path)) ?? throw new JsonException("it holds null");
+            var read = JsonSerializer.Deserialize<PlayerSettings>(File.ReadAllText(path), Json) ?? throw new JsonException("it holds null");
             return Checked(read);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
@@ -73,6 +74,11 @@ public static class PlayerSettingsFile
             windowHeight = sizeOk ? s.windowHeight : d.windowHeight,
             lookSensitivity = float.IsFinite(s.lookSensitivity) && s.lookSensitivity is >= PlayerSettings.MinSensitivity and <= PlayerSettings.MaxSensitivity
                 ? s.lookSensitivity : d.lookSensitivity,
+            controls = s.controls?.Where(c => Known(c.Value)).ToDictionary() is { Count: > 0 } kept ? kept : null,
         };
     }
+
+    // A rebinding holds keys and pad buttons the game has; one that does not is dropped, so its action keeps its own keys.
+    private static bool Known(BoundKeys? bound) =>
+        bound is { keys: not null, padButtons: not null } && bound.keys.All(Enum.IsDefined) && bound.padButtons.All(Enum.IsDefined);
 }

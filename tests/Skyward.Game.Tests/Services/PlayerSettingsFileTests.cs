@@ -15,6 +15,9 @@ public sealed class PlayerSettingsFileTests : IDisposable
     [InlineData("""{ "vsync": "yes" }""", 1)]
     [InlineData("null", 1)]
     [InlineData("""{ "unknown": 1 }""", 0)]
+    [InlineData("""{ "controls": { "Jump": { "keys": ["Nope"], "padButtons": [] } } }""", 1)]
+    [InlineData("""{ "controls": { "Jump": { "keys": [99999], "padButtons": [] } } }""", 0)]
+    [InlineData("""{ "controls": { "Jump": { "keys": null, "padButtons": [] } } }""", 0)]
     public void WithoutAFileThatReadsTheDefaultsAreUsedAndABrokenOneIsSaidInOneLine(string? text, int lines)
     {
         if (text is not null) File.WriteAllText(_folder.File(PlayerSettingsFile.FileName), text);
@@ -43,6 +46,19 @@ public sealed class PlayerSettingsFileTests : IDisposable
 
         Assert.Equal(chosen, PlayerSettingsFile.Load(folder));
         Assert.Equal([PlayerSettingsFile.FileName], Directory.GetFiles(folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void RebindingsReadBackAsTheSameTable()
+    {
+        var rebound = InputBindings.Defaults.WithKey("Jump", KeyCode.F).WithPadButton("Fire", PadButton.B);
+
+        PlayerSettingsFile.Save(_folder.path, new PlayerSettings { controls = rebound.ChangesFrom(InputBindings.Defaults) });
+
+        var read = InputBindings.Defaults.With(PlayerSettingsFile.Load(_folder.path).controls);
+        Assert.Equal(rebound.all.Select(b => (b.action, string.Join(',', b.keys), string.Join(',', b.padButtons))),
+            read.all.Select(b => (b.action, string.Join(',', b.keys), string.Join(',', b.padButtons))));
+        Assert.Equal(["Fire", "Fly", "Jump"], PlayerSettingsFile.Load(_folder.path).controls!.Keys.Order());
     }
 
     [Fact]
