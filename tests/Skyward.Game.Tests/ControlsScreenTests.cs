@@ -100,6 +100,46 @@ public sealed class ControlsScreenTests : IDisposable
         Assert.True(_game.Active("settingsPanel"));
     }
 
+    // Taps the key until the menus' focus is on that button.
+    private void FocusOn(string button, KeyCode key)
+    {
+        var focus = _game.World.GetSystem<MenuFocus>();
+        for (var taps = 0; taps < 50 && focus.focused?.name != button; taps++)
+        {
+            _game.Key(key, KeyAction.Tap);
+            _game.Frame();
+            _game.Frame();
+        }
+        Assert.Equal(button, focus.focused?.name);
+    }
+
+    private void Press(KeyCode key)
+    {
+        _game.Key(key, KeyAction.Tap);
+        _game.Frame();
+        _game.Frame();
+    }
+
+    [Theory]
+    [InlineData(KeyCode.DownArrow, KeyCode.RightArrow, KeyCode.Return, "KeyButton", KeyCode.N, "N")]
+    [InlineData(KeyCode.JoystickDown, KeyCode.JoystickRight, KeyCode.JoystickButton0, "PadButton", KeyCode.JoystickButton3, "Y")]
+    public void TheControlsScreenIsWorkedWithTheFocusAlone(KeyCode down, KeyCode right, KeyCode press, string column, KeyCode rebindTo, string shown)
+    {
+        _game.Frame();
+        _game.Click("SettingsButton");
+        _game.Frame();
+        FocusOn("ControlsButton", down);
+        Press(press);
+        Assert.True(_game.Active("controlsPanel"));
+        var jump = Line("Jump");
+        FocusOn($"KeyButton{jump}", down);
+        if (column == "PadButton") FocusOn($"PadButton{jump}", right);
+        Press(press);
+        Press(rebindTo);
+
+        Assert.Equal(shown, TextOf($"{column}{jump}/Value"));
+    }
+
     [Fact]
     public void AKeptRebindingDrivesTheGameFromTheStart()
     {
