@@ -85,6 +85,7 @@ public class ScenarioConditionsTests
     [InlineData("facing \"half right\" 30", false)]
     [InlineData("facing \"half right\" 50", true)]
     [InlineData("facing behind 179", false)]
+    [InlineData("facing thug 30", true)]
     [InlineData("sees ahead", true)]
     [InlineData("sees \"behind the wall\"", false)]
     [InlineData("sees \"behind the tree\"", true)]
@@ -106,6 +107,10 @@ public class ScenarioConditionsTests
             Thing("behind the wall", new Vector3(-5f, 1f, 20f));
             new GameObject("wall") { transform = { position = new Vector3(-2.5f, 0.5f, 10f) } }.AddComponent<BoxCollider>().size = new Vector3(4f, 4f, 1f);
             Thing("behind the tree", new Vector3(5f, 1f, 20f));
+            // Of the two thugs, the one still standing ahead is the one to turn to, not the fallen one close behind.
+            Thing("thug", new Vector3(0f, 0f, -3f));
+            Thing("thug", new Vector3(1f, 1f, 25f));
+            game.World.AllObjects().Last(g => g.name == "thug").tag = "Enemy";
             var tree = Kit.Tree(null!, "tree", new Vector3(2.5f, -1f, 10f));
             tree.AddComponent<BoxCollider>().size = new Vector3(2f, 8f, 2f);
             game.Frame();

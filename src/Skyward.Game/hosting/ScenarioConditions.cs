@@ -118,10 +118,27 @@ public sealed class ScenarioConditions(HeadlessGame game)
         RequireName(name);
         if (!float.TryParse(limit, NumberStyles.Float, CultureInfo.InvariantCulture, out var degrees) || !(degrees >= 0f))
             throw new FormatException($"facing takes a number of degrees, 0 or more, not '{limit}'");
-        if (game.Find(name) is not { } go) return Missing(name);
         if (Camera.viewing is not { } view) return NoView;
+        if (Aimed(name, view.transform.position) is not { } go) return Missing(name);
         var off = CameraSight.DegreesOff(view.transform, CameraSight.Middle(go.transform));
         return new ConditionOutcome(off <= degrees, FormattableString.Invariant($"the view looks {off:0.#} degrees off {name}"));
+    }
+
+    // Of several objects of one name (the thugs of a fight), the one a player would turn to: the nearest that is
+    // up, a standing enemy before a fallen one (a fallen enemy is untagged); with none up, the first of the name.
+    private GameObject? Aimed(string name, Vector3 from)
+    {
+        GameObject? best = null;
+        var bestKey = (fallen: true, distance: float.PositiveInfinity);
+        foreach (var go in game.World.AllObjects())
+        {
+            if (go.name != name || !go.activeInHierarchy) continue;
+            var key = (fallen: go.CompareTag(GameObject.Untagged), distance: Vector3.DistanceSquared(go.transform.position, from));
+            if (best is not null && (key.fallen, key.distance).CompareTo((bestKey.fallen, bestKey.distance)) >= 0) continue;
+            best = go;
+            bestKey = key;
+        }
+        return best ?? game.Find(name);
     }
 
     private ConditionOutcome Sees(string name)

@@ -32,6 +32,9 @@ public class MeleeCharacter : Behaviour
     public SceneEvent<GameObject> onDeath = new();
 
     private const float BlowHeight = 1.1f;
+
+    /// <summary>Metres beyond a blow's reach within which the player's fighter turns to an opponent as he strikes.</summary>
+    private const float SquareUpSlack = 1f;
     private const float BlowRadius = 0.55f;
     private const float PoseBlend = 0.15f;
 
@@ -117,9 +120,31 @@ public class MeleeCharacter : Behaviour
     private void Attack(MeleeStrike strike)
     {
         if (isDead || isBusy) return;
+        if (playerSide) SquareUp(strike);
         _busyUntil = Time.time + strike.windUp + strike.recovery;
         Play(strike.clip);
         _swing = StartCoroutine(Swing(strike));
+    }
+
+    // The player's fighter throws each blow at the nearest opponent close by, so a thug at his side or back
+    // can be fought without first walking round to face him.
+    private void SquareUp(MeleeStrike strike)
+    {
+        MeleeCharacter? nearest = null;
+        var best = (strike.reach + SquareUpSlack) * (strike.reach + SquareUpSlack);
+        var characters = all;
+        for (var i = 0; i < characters.Count; i++)
+        {
+            var other = characters[i];
+            if (other.playerSide == playerSide || other.isDead || !other.gameObject.activeInHierarchy) continue;
+            var d = (other.transform.position - transform.position).Flat().LengthSquared();
+            if (d >= best) continue;
+            best = d;
+            nearest = other;
+        }
+        if (nearest is null) return;
+        var way = (nearest.transform.position - transform.position).Flat();
+        if (way.LengthSquared() > 1e-6f) transform.rotation = Quat.LookRotation(Vector3.Normalize(way));
     }
 
     private IEnumerator Swing(MeleeStrike strike)

@@ -112,6 +112,24 @@ public class FightTests
     }
 
     [Fact]
+    public void TheFighterTurnsToAThugAtHisSideAsHeStrikes()
+    {
+        // The fighter looks north; the thug stands a step to his east.
+        var fight = new FightStage(enemies: 1, fighterAt: new Vector3(-4.2f, 0, 0));
+        var thug = fight.thugs[0];
+        thug.GetComponent<MeleeEnemyAI>()!.enabled = false;
+        fight.Begin();
+        fight.stage.Run(0.2);
+        var before = thug.health;
+
+        fight.fighter.Punch();
+        fight.stage.Run(1);
+
+        Assert.Equal(before - fight.fighterBody.punch.damage, thug.health);
+        Assert.True(Vector3.Dot(fight.fighter.transform.forward, Vec3.right) > 0.95f);
+    }
+
+    [Fact]
     public void TheStickWalksTheFighterTheWayItsCameraLooks()
     {
         var fight = new FightStage(enemies: 0);
