@@ -129,6 +129,25 @@ public class FightTests
         Assert.True(Vector3.Dot(fight.fighter.transform.forward, Vec3.right) > 0.95f);
     }
 
+    [Theory]
+    [InlineData("a wall", true)]
+    [InlineData("a thug", false)]
+    [InlineData("nothing", false)]
+    public void TheFightersCameraComesInFrontOfAWallButNotOfAThug(string between, bool comesIn)
+    {
+        // The fighter looks north with his camera 6 m behind him; what stands 3 m behind him may push it in.
+        var fight = new FightStage(enemies: 0, fighterAt: Vector3.Zero);
+        if (between == "a wall")
+            new GameObject("wall") { transform = { position = new Vector3(0f, 1.5f, -3f) } }.AddComponent<BoxCollider>().size = new Vector3(8f, 8f, 0.5f);
+        if (between == "a thug") CombatStage.Body("thug", new Vector3(0f, 0f, -3f), radius: 2f);
+        fight.Begin();
+        fight.stage.Run(1);
+
+        var camera = GameObject.Find("thirdPersonCamera")!.transform.position;
+        if (comesIn) Assert.InRange(camera.Z, -2.7f, 0f);
+        else Assert.InRange(camera.Z, -6.5f, -5f);
+    }
+
     [Fact]
     public void TheStickWalksTheFighterTheWayItsCameraLooks()
     {
