@@ -21,9 +21,13 @@ public static class DialogueAds
         Facade?.HideBanner();
     }
 
-    /// <summary>The end-of-dialogue ads of Next, Restart and Home.</summary>
-    public static void ShowHideAds()
+    /// <summary>
+    /// The end-of-dialogue ads of Next, Restart and Home. The dialogue left closes first, which calls off its
+    /// own ad if that is still due.
+    /// </summary>
+    public static void ShowHideAds(GameObject leftDialogue)
     {
+        leftDialogue.SetActive(false);
         Facade?.ShowInterstitial();
         Hide();
     }

@@ -89,19 +89,21 @@ public partial class GpUiManager
         Sound.PlayStampSound();
     }
 
-    public IEnumerator CallAd()
-    {
-        yield return new WaitForSeconds(0.5f);
-        DialogueAds.ShowRewardedVideo();
-    }
+    public IEnumerator CallAd() =>
+        AdWhileOpen(levelCompleteDialogue.activeSelf ? levelCompleteDialogue : levelFailDialogue, DialogueAds.ShowRewardedVideo);
 
-    public IEnumerator PauseAd()
+    public IEnumerator PauseAd() => AdWhileOpen(pauseDialogue, () =>
     {
-        yield return new WaitForSeconds(0.5f);
-        // Any button of the dialogue within the half second has closed it: no ad, no freeze then.
-        if (!pauseDialogue.activeSelf) yield break;
         DialogueAds.ShowInterstitial();
         Time.timeScale = PausedTimeScale;
+    });
+
+    // A dialogue's own ad falls due half a second after it opens. Any way out of the dialogue within that time
+    // has closed it: the ad is called off then, so it never comes up over the way out (nor stops the world).
+    private static IEnumerator AdWhileOpen(GameObject dialogue, Action ad)
+    {
+        yield return new WaitForSeconds(0.5f);
+        if (dialogue.activeSelf) ad();
     }
 
     // Both results stop play the same way: controls away, the hero off any pick-up spot, no pick-up button.

@@ -53,5 +53,5 @@ public class LevelEndHandler : Behaviour
         OnRestartPressed?.Invoke();
     }
 
-    public void ShowHideAds() => DialogueAds.ShowHideAds();
+    public void ShowHideAds() => DialogueAds.ShowHideAds(gameObject);
 }

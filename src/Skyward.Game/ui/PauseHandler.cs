@@ -39,15 +39,12 @@ public class PauseHandler : Behaviour
 
     public void HomeClicked() => Leave();
 
-    public void ShowHideAds() => DialogueAds.ShowHideAds();
+    public void ShowHideAds() => DialogueAds.ShowHideAds(gameObject);
 
-    // Closing the dialogue also calls off the pause's ad, which would otherwise still be due and stop the
-    // world again after the level was left.
     private void Leave()
     {
         Time.timeScale = 1f;
         SoundManager.instance!.PlayButtonClickSound();
-        gameObject.SetActive(false);
         ShowHideAds();
         OnRestartPressed?.Invoke();
     }

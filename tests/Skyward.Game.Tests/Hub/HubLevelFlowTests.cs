@@ -64,6 +64,8 @@ public class HubLevelFlowTests
         // dialogue button, then what the game scene opens on after the loading scene
         { "levelFailDialogue/RestartButton", "gpManager", "" },
         { "levelFailDialogue/HomeButton", "mainMenu", "" },
+        { "levelFailDialogue/RestartButton", "gpManager", "out as its ad falls due" },
+        { "levelFailDialogue/HomeButton", "mainMenu", "out as its ad falls due" },
         { "pauseDialogue/RestartButton", "gpManager", "pause" },
         { "pauseDialogue/HomeButton", "mainMenu", "pause" },
         { "pauseDialogue/RestartButton", "gpManager", "pause, out as its ad falls due" },
@@ -74,7 +76,9 @@ public class HubLevelFlowTests
     [MemberData(nameof(Exits))]
     public void RestartAndHomeOfEveryDialogueLeaveThroughTheLoadingSceneForTheLevelOrTheMenu(string button, string opens, string how)
     {
-        using var level = HubLevel.Enter(1);
+        var adFallsDue = how.EndsWith("out as its ad falls due", StringComparison.Ordinal);
+        // A level opened by a video comes from the splash, which sets the rewarded videos up for the fail dialogue's.
+        using var level = HubLevel.Enter(1, byVideo: adFallsDue);
         level.ConfirmObjective();
         var game = level.game;
         if (how.StartsWith("pause", StringComparison.Ordinal))
@@ -86,11 +90,7 @@ public class HubLevelFlowTests
             level.health.ApplyDamage(level.health.totalHealth);
             Assert.True(game.AdvanceUntil(() => game.Active("levelFailDialogue"), 7));
         }
-        if (how == "pause, out as its ad falls due")
-        {
-            // The click's second frame is the one in which the pause's half second runs out.
-            game.AdvanceFrames(game.FramesFor(0.5) - 2);
-        }
+        if (adFallsDue) LeaveAsTheDialoguesAdFallsDue(game);
         else
         {
             game.Advance(1);
@@ -100,6 +100,7 @@ public class HubLevelFlowTests
         game.Click(button);
 
         Assert.Equal(GameScenes.Loading, SceneManager.GetActiveScene().name);
+        Assert.NotEqual(AdType.RewardedVideo, game.Ads.Display.FullScreen?.Type);
         game.CloseAd(); // the dialogue's interstitial
         game.UntilScene(GameScenes.GamePlay);
         game.Advance(1);
@@ -109,10 +110,19 @@ public class HubLevelFlowTests
         if (opens == "gpManager") Assert.Equal(1, LevelHandler.instance!.currentLevel);
     }
 
+    // The click's second frame is the one in which the dialogue's half second runs out. No interstitial is back in
+    // the cache yet, so nothing but the dialogue's own rule keeps its ad from coming up over the way out.
+    private static void LeaveAsTheDialoguesAdFallsDue(HeadlessGame game)
+    {
+        game.AdvanceFrames(game.FramesFor(0.5) - 2);
+        game.Ads.Destroy(AdType.Interstitial);
+    }
+
     [Theory]
-    [InlineData(0, false, "robotSelection")]
-    [InlineData(1, true, "mainMenu")] // opened by a video above the progress: not on to the next locked level
-    public void NextLeavesForTheSelectionScreenOfTheFollowingLevelOrAfterAVideoForTheMainMenu(int played, bool byVideo, string opens)
+    [InlineData(0, false, "robotSelection", false)]
+    [InlineData(1, true, "mainMenu", false)] // opened by a video above the progress: not on to the next locked level
+    [InlineData(1, true, "mainMenu", true)]
+    public void NextLeavesForTheSelectionScreenOfTheFollowingLevelOrAfterAVideoForTheMainMenu(int played, bool byVideo, string opens, bool adFallsDue)
     {
         using var level = HubLevel.Enter(played, byVideo: byVideo);
         level.ConfirmObjective();
@@ -120,12 +130,20 @@ public class HubLevelFlowTests
         var game = level.game;
         level.hero.transform.position = spot.transform.position;
         Assert.True(game.AdvanceUntil(() => game.Active("levelCompleteDialogue"), 3));
-        game.Advance(1);
-        game.CloseAd();
+        if (adFallsDue)
+        {
+            LeaveAsTheDialoguesAdFallsDue(game);
+        }
+        else
+        {
+            game.Advance(1);
+            game.CloseAd();
+        }
 
         game.Click("levelCompleteDialogue/NextButton");
 
         Assert.Equal(GameScenes.Loading, SceneManager.GetActiveScene().name);
+        Assert.NotEqual(AdType.RewardedVideo, game.Ads.Display.FullScreen?.Type);
         game.CloseAd();
         game.UntilScene(GameScenes.GamePlay);
         game.Frame();
