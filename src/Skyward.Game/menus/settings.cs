@@ -29,6 +29,13 @@ public class settings : Behaviour
 
     private static PlayerSettingsSystem Player => PlayerSettingsSystem.Current;
 
+    // Over the pause the panel would lie under the pause's medium rectangle, which goes while the panel (or the
+    // controls screen over it) is up and comes back with the pause.
+    protected override void OnEnable()
+    {
+        if (overDialogue is not null) DialogueAds.HideMrec();
+    }
+
     protected override void Start()
     {
         // Showing the stored volumes is not a change the player made.
@@ -106,8 +113,13 @@ public class settings : Behaviour
     public void BackButtonClicked()
     {
         SoundManager.instance?.PlayButtonClickSound();
-        if (overDialogue is not null) gameObject.SetActive(false);
-        else SceneFlow.ReloadThroughLoading();
+        if (overDialogue is null)
+        {
+            SceneFlow.ReloadThroughLoading();
+            return;
+        }
+        gameObject.SetActive(false);
+        DialogueAds.ShowMrec();
     }
 
     public void PrivacyPolicyClicked()

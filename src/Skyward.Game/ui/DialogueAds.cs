@@ -34,6 +34,11 @@ public static class DialogueAds
 
     public static void HideBanner() => Facade?.HideBanner();
 
+    /// <summary>A screen opened over a dialogue takes the medium rectangle away while it is up; it fills the window.</summary>
+    public static void HideMrec() => Facade?.HideMrecView();
+
+    public static void ShowMrec() => Facade?.ShowMrecView();
+
     public static void ShowInterstitial() => Facade?.ShowInterstitial();
 
     public static void ShowRewardedVideo() => Facade?.ShowRewardedVideo();

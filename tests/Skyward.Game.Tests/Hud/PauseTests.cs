@@ -38,19 +38,45 @@ public class PauseTests
         stage.game.Advance(0.5);
         stage.game.CloseAd();
 
+        var pauseAds = stage.game.Ads.Display;
+        Assert.NotNull(pauseAds.Mrec);
+
         stage.game.Click("pauseDialogue/SettingsButton");
         Assert.Contains("InvertLookButton", stage.game.ClickableButtons());
         Assert.DoesNotContain("ResumeButton", stage.game.ClickableButtons()); // the panel covers the pause
+        NoAdCoversAnyOf(stage.game, "settingsPanel");
         stage.game.Click("InvertLookButton");
+        stage.game.Click("ControlsButton");
+        NoAdCoversAnyOf(stage.game, "controlsPanel");
+        stage.game.Click("controlsPanel/BackButton");
+        NoAdCoversAnyOf(stage.game, "settingsPanel");
         stage.game.Click("settingsPanel/BackButton");
         stage.game.Advance(0.5);
 
         Assert.Equal(GameScenes.GamePlay, SceneManager.GetActiveScene().name);
         Assert.True(stage.Shown("pauseDialogue"));
+        Assert.Equal(pauseAds, stage.game.Ads.Display); // the pause's own ads as they were
         Assert.Equal(["HomeButton", "RestartButton", "ResumeButton", "SettingsButton"], stage.game.ClickableButtons());
         Assert.True(stage.game.World.GetSystem<PlayerSettingsSystem>().settings.invertLook);
         Assert.DoesNotContain(stage.game.Log.Lines(), l => l.Contains("Exception", StringComparison.Ordinal));
     }
+
+    // Every label, button and slider of the screen, as far as it is not scrolled out of its list, lies clear of
+    // the ads on the screen.
+    private static void NoAdCoversAnyOf(HeadlessGame game, string screen)
+    {
+        var layout = AdLayout.Of(game.Ads.Display, EventSystem.current.screenSize);
+        Rect[] ads = [.. new[] { layout.mrec, layout.banner, layout.bannerView }.OfType<Rect>()];
+        var widgets = game.World.FindByName(screen, activeOnly: true)!.GetComponentsInChildren<Behaviour>()
+            .Where(w => w is Text or Button or Slider && w.isActiveAndEnabled)
+            .Select(w => (w.gameObject.name, rect: Visible(w.gameObject)));
+        foreach (var (name, rect) in widgets)
+            foreach (var covered in ads.Select(ad => ad.Intersect(rect)))
+                Assert.True(covered.width * covered.height == 0f, $"an ad covers {screen}'s {name}");
+    }
+
+    private static Rect Visible(GameObject widget) =>
+        Mask.ClipRectAt(widget) is { } clip ? UiQuery.CanvasRectOf(widget)!.Value.Intersect(clip) : UiQuery.CanvasRectOf(widget)!.Value;
 
     [Fact]
     public void AResumeBeforeThePauseAdLeavesTheWorldAtFullSpeed()
