@@ -22,12 +22,14 @@ public sealed class DesktopHost(World world, AdsSdk? ads, LaunchOptions options,
     {
         try
         {
-            using var window = GameWindow.Open(options, screenshotFolder, unlimitedRate: options.IsBenchmark);
-            world.GetSystem<PlayerSettingsSystem>().windowSizes = GameWindow.SizesThatFit();
+            var player = world.GetSystem<PlayerSettingsSystem>();
+            var shown = new RunWindow(options, player.settings);
+            using var window = GameWindow.Open(shown.For(player.settings), screenshotFolder, unlimitedRate: options.IsBenchmark);
+            player.windowSizes = GameWindow.SizesThatFit();
             using var painter = painterFactory();
             _window = window;
             _painter = painter;
-            return Loop(window);
+            return Loop(window, shown);
         }
         finally
         {
@@ -35,7 +37,7 @@ public sealed class DesktopHost(World world, AdsSdk? ads, LaunchOptions options,
         }
     }
 
-    private int Loop(GameWindow window)
+    private int Loop(GameWindow window, RunWindow shown)
     {
         var loop = new FrameLoop(world, ads, this);
         var clock = Stopwatch.StartNew();
@@ -47,7 +49,7 @@ public sealed class DesktopHost(World world, AdsSdk? ads, LaunchOptions options,
         {
             if (player.revision != applied)
             {
-                GameWindow.Apply(player.settings);
+                GameWindow.Apply(shown.For(player.settings));
                 applied = player.revision;
             }
             frame++;

@@ -22,8 +22,8 @@ public sealed class GameWindow : IDisposable
         _scratch = scratch;
     }
 
-    /// <summary>Opens the window; the display must have been checked (<see cref="DisplayCheck"/>).</summary>
-    public static GameWindow Open(LaunchOptions options, string screenshotFolder, bool unlimitedRate)
+    /// <summary>Opens the window in this mode and size; the display must have been checked (<see cref="DisplayCheck"/>).</summary>
+    public static GameWindow Open(PlayerSettings window, string screenshotFolder, bool unlimitedRate)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(unlimitedRate ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -34,7 +34,7 @@ public sealed class GameWindow : IDisposable
         Environment.CurrentDirectory = scratch.FullName;
         try
         {
-            Raylib.InitWindow(options.Width, options.Height, Application.productName);
+            Raylib.InitWindow(window.windowWidth, window.windowHeight, Application.productName);
         }
         finally
         {
@@ -44,7 +44,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(unlimitedRate ? 0 : 60);
-        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (window.fullScreen) Raylib.ToggleBorderlessWindowed();
         return new GameWindow(new ScreenshotTaker(screenshotFolder), scratch);
     }
 

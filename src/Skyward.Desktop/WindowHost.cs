@@ -48,7 +48,8 @@ public sealed class WindowHost : IWindowHost
     private static int RunScenario(LaunchOptions options, RunLog log)
     {
         using var sound = RaylibAudioBackend.Open(options.Mute);
-        using var window = GameWindow.Open(options, options.SaveDir ?? PlayerFolders.Saves(), unlimitedRate: options.BenchLevel is not null);
+        // A scripted run keeps no player settings: its window is the flags' or the default one.
+        using var window = GameWindow.Open(new RunWindow(options, PlayerSettings.Defaults).For(PlayerSettings.Defaults), options.SaveDir ?? PlayerFolders.Saves(), unlimitedRate: options.BenchLevel is not null);
         IScenePainter? painter = null;
         try
         {

@@ -15,8 +15,9 @@ public static class CommandLine
           --mute                  no sound
           --verbose               every log line on the console, not only warnings and errors (the whole
                                   log is always in $XDG_STATE_HOME/skyward/skyward.log, else ~/.local/state/skyward/)
-          --fullscreen            start full screen (F11 toggles it)
-          --width W --height H    window size in pixels (default 1280 x 720)
+          --fullscreen            start full screen (F11 toggles it), over the mode chosen in Settings
+          --width W --height H    window size in pixels for this run (default: the size chosen in Settings,
+                                  else 1280 x 720)
           --max-seconds S         stop after S seconds of the game's real clock
           --script FILE           play a scenario: exit 0 when every expectation is met, 1 at the first failure
           --autoplay --level N    the built-in pilot plays level N (0 to 16) from the main menu to its result

@@ -23,11 +23,14 @@ public sealed record LaunchOptions
     /// <summary>Every log line on the console too, not only the warnings and errors.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>Full screen for this run, whatever the player's settings say (see <see cref="RunWindow"/>).</summary>
     public bool Fullscreen { get; init; }
 
-    public int Width { get; init; } = 1280;
+    /// <summary>The window's width for this run, over the player's settings; null when not given.</summary>
+    public int? Width { get; init; }
 
-    public int Height { get; init; } = 720;
+    /// <summary>The window's height for this run, over the player's settings; null when not given.</summary>
+    public int? Height { get; init; }
 
     /// <summary>Stop after this many seconds of the game's real clock (0: no limit).</summary>
     public double MaxSeconds { get; init; }

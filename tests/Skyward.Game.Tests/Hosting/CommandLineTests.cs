@@ -9,7 +9,7 @@ public class CommandLineTests
 
         Assert.Null(error);
         Assert.Equal(new LaunchOptions(), options);
-        Assert.Equal((1280, 720, 1), (options!.Width, options.Height, options.Seed));
+        Assert.Equal((null, null, 1), (options!.Width, options.Height, options.Seed));
         Assert.False(options.OnFrameClock);
     }
 
