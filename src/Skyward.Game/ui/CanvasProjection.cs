@@ -7,7 +7,10 @@ namespace Skyward.Game.UI;
 /// </summary>
 public static class CanvasProjection
 {
-    /// <summary>False when the point is behind the camera (or at it); <paramref name="position"/> is then the direction it lies in, mirrored.</summary>
+    /// <summary>
+    /// False when the point is behind the camera (or at it); <paramref name="position"/> then still lies on the side
+    /// of the point (left or right, up or down), as if it were mirrored to the front.
+    /// </summary>
     public static bool TryProject(Camera camera, Vector3 world, RectTransform canvas, out Vector2 position)
     {
         var half = Size(canvas) * 0.5f;

@@ -69,18 +69,16 @@ public class TargetMarkers : Behaviour
     }
 
     /// <summary>
-    /// Where a mark goes on the layer (centre origin, y up) for a point the view shows at
-    /// <paramref name="screen"/> (canvas pixels, y down, z the depth), and the edge it is held at, if any.
+    /// Where a mark goes on a layer of half size <paramref name="half"/> (centre origin, y up, layout units) for a
+    /// point projected at <paramref name="offset"/> (see <see cref="CanvasProjection"/>; behind the view it is the
+    /// side the point lies on), and the edge it is held at, if any.
     /// </summary>
-    public static (Vector2 position, ScreenEdge edge) Placement(Vector3 screen, float margin)
+    public static (Vector2 position, ScreenEdge edge) Placement(Vector2 offset, bool inFront, Vector2 half, float margin)
     {
-        var half = new Vector2(Camera.pixelWidth / 2f, Camera.pixelHeight / 2f);
-        var offset = new Vector2(screen.X - half.X, half.Y - screen.Y);
-        // Behind the view a point mirrors through the middle; it is always held at the edge there.
-        if (screen.Z <= 0f) offset = -offset;
         var room = half - new Vector2(margin, margin);
         var reach = MathF.Max(MathF.Abs(offset.X) / room.X, MathF.Abs(offset.Y) / room.Y);
-        if (screen.Z > 0f && reach <= 1f) return (offset, ScreenEdge.None);
+        // Behind the view a point is always held at the edge.
+        if (inFront && reach <= 1f) return (offset, ScreenEdge.None);
         if (reach < 1e-4f) return (new Vector2(0f, -room.Y), ScreenEdge.Bottom);
         var held = offset / reach;
         var edge = MathF.Abs(held.X) >= room.X - 0.01f
@@ -95,7 +93,9 @@ public class TargetMarkers : Behaviour
         var index = _used[(int)kind]++;
         if (index == pool.Count) pool.Add(new Mark(Instantiate(Template(kind), layer.transform)));
         var mark = pool[index];
-        var (position, edge) = Placement(view.WorldToScreenPoint(target + new Vector3(0f, aboveTarget, 0f)), edgeMargin);
+        // The same projection as the combat marks', so a mark sits on its place at the window's own shape.
+        var inFront = CanvasProjection.TryProject(view, target + new Vector3(0f, aboveTarget, 0f), layer, out var offset);
+        var (position, edge) = Placement(offset, inFront, CanvasProjection.Size(layer) * 0.5f, edgeMargin);
         mark.root.anchoredPosition = position;
         mark.icon.SetActive(edge == ScreenEdge.None);
         mark.arrow.gameObject.SetActive(edge != ScreenEdge.None);

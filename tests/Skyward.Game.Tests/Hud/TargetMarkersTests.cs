@@ -7,20 +7,59 @@ public class TargetMarkersTests
     private const float Margin = 48f;
 
     [Theory]
-    [InlineData(640f, 360f, 10f, 0f, 0f, ScreenEdge.None)] // in the middle
-    [InlineData(1000f, 200f, 10f, 360f, 160f, ScreenEdge.None)] // up and to the right, on the screen
-    [InlineData(2000f, 360f, 10f, 592f, 0f, ScreenEdge.Right)] // far to the right
-    [InlineData(640f, -500f, 10f, 0f, 312f, ScreenEdge.Top)] // high above
-    [InlineData(-1000f, 500f, 10f, -592f, -50.5f, ScreenEdge.Left)] // down to the left, held where the way out meets the edge
-    [InlineData(100f, 360f, -10f, 592f, 0f, ScreenEdge.Right)] // behind the view on the left: turn right to it
-    [InlineData(640f, 360f, -5f, 0f, -312f, ScreenEdge.Bottom)] // right behind
-    public void APlaceOffTheScreenIsHeldAtTheEdgeInItsDirection(float x, float y, float z, float mx, float my, ScreenEdge edge)
+    [InlineData(0f, 0f, true, 640f, 360f, 0f, 0f, ScreenEdge.None)] // in the middle
+    [InlineData(360f, 160f, true, 640f, 360f, 360f, 160f, ScreenEdge.None)] // up and to the right, on the screen
+    [InlineData(1360f, 0f, true, 640f, 360f, 592f, 0f, ScreenEdge.Right)] // far to the right
+    [InlineData(0f, 860f, true, 640f, 360f, 0f, 312f, ScreenEdge.Top)] // high above
+    [InlineData(-1640f, -140f, true, 640f, 360f, -592f, -50.5f, ScreenEdge.Left)] // down to the left, held where the way out meets the edge
+    [InlineData(540f, 0f, false, 640f, 360f, 592f, 0f, ScreenEdge.Right)] // behind the view on the right: turn right to it
+    [InlineData(0f, 0f, false, 640f, 360f, 0f, -312f, ScreenEdge.Bottom)] // right behind
+    [InlineData(0f, 860f, true, 640f, 480f, 0f, 432f, ScreenEdge.Top)] // a 4:3 window is taller
+    [InlineData(700f, 100f, true, 840f, 360f, 700f, 100f, ScreenEdge.None)] // a 21:9 window is wider
+    [InlineData(1360f, 0f, true, 840f, 360f, 792f, 0f, ScreenEdge.Right)]
+    public void APlaceOffTheScreenIsHeldAtTheEdgeInItsDirection(float x, float y, bool inFront, float halfWidth, float halfHeight,
+        float mx, float my, ScreenEdge edge)
     {
-        var (position, held) = TargetMarkers.Placement(new Vector3(x, y, z), Margin);
+        var (position, held) = TargetMarkers.Placement(new Vector2(x, y), inFront, new Vector2(halfWidth, halfHeight), Margin);
 
         Assert.Equal(edge, held);
         Assert.Equal(mx, position.X, 1);
         Assert.Equal(my, position.Y, 1);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)] // 4:3
+    [InlineData(1680, 720)] // 21:9
+    public void TheMarkSitsWhereTheWindowDrawsItsPlaceAtAnyWindowShape(int width, int height)
+    {
+        using var game = LevelRoute.FromMainMenu(0);
+        EventSystem.current.screenSize = new Vector2(width, height);
+        Assert.True(game.AdvanceUntil(() => game.Find("objectiveDialogue/OkButton") is { activeInHierarchy: true }, 60));
+        game.Click("objectiveDialogue/OkButton");
+        var mark = Shown(game, "pickUpMark");
+        var markers = game.Find("targetMarks")!.GetComponent<RectTransform>()!;
+        var hung = LevelHandler.instance!.pickUpPosition!.position + new Vector3(0f, 2.5f, 0f);
+
+        // as the window draws the world: the view's projection at the window's own width over height
+        var view = Camera.viewing!;
+        var clip = Vector4.Transform(new Vector4(Vector3.Transform(hung, view.worldToCameraMatrix), 1f), view.GetProjectionMatrix((float)width / height));
+        var drawn = new Vector2(clip.X, clip.Y) / clip.W * CanvasProjection.Size(markers) * 0.5f;
+
+        Assert.True(mark.transform.Find(TargetMarkers.IconName)!.gameObject.activeSelf);
+        var at = RectTransform.Of(mark).anchoredPosition;
+        Assert.True(Vector2.Distance(drawn, at) < 1f, $"the mark at {at}, its place drawn at {drawn}");
+
+        // the look pad swings the view away: the arrow is held at this window's edge, not at one of another shape
+        game.HoldAxis("Horizontal_Touch", 1f);
+        game.Advance(0.5);
+        game.HoldAxis("Horizontal_Touch", 0f);
+        game.Frame();
+        mark = Shown(game, "pickUpMark");
+        Assert.True(mark.transform.Find(TargetMarkers.ArrowName)!.gameObject.activeSelf);
+        at = RectTransform.Of(mark).anchoredPosition;
+        var room = CanvasProjection.Size(markers) * 0.5f - new Vector2(Margin, Margin);
+        Assert.True(MathF.Abs(MathF.Abs(at.X) - room.X) < 0.1f || MathF.Abs(MathF.Abs(at.Y) - room.Y) < 0.1f, $"the arrow at {at} is not at an edge of {room}");
     }
 
     [Fact]
