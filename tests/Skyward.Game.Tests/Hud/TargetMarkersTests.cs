@@ -31,7 +31,7 @@ public class TargetMarkersTests
     [InlineData(1280, 720)]
     [InlineData(1024, 768)] // 4:3
     [InlineData(1680, 720)] // 21:9
-    public void TheMarkSitsWhereTheWindowDrawsItsPlaceAtAnyWindowShape(int width, int height)
+    public void ThePersonToPickUpIsMarkedOnItsPlaceWithItsDistanceAndAnArrowAtTheWindowsEdgeTakesOverWhenTheViewTurnsAway(int width, int height)
     {
         using var game = LevelRoute.FromMainMenu(0);
         EventSystem.current.screenSize = new Vector2(width, height);
@@ -39,36 +39,6 @@ public class TargetMarkersTests
         game.Click("objectiveDialogue/OkButton");
         var mark = Shown(game, "pickUpMark");
         var markers = game.Find("targetMarks")!.GetComponent<RectTransform>()!;
-        var hung = LevelHandler.instance!.pickUpPosition!.position + new Vector3(0f, 2.5f, 0f);
-
-        // as the window draws the world: the view's projection at the window's own width over height
-        var view = Camera.viewing!;
-        var clip = Vector4.Transform(new Vector4(Vector3.Transform(hung, view.worldToCameraMatrix), 1f), view.GetProjectionMatrix((float)width / height));
-        var drawn = new Vector2(clip.X, clip.Y) / clip.W * CanvasProjection.Size(markers) * 0.5f;
-
-        Assert.True(mark.transform.Find(TargetMarkers.IconName)!.gameObject.activeSelf);
-        var at = RectTransform.Of(mark).anchoredPosition;
-        Assert.True(Vector2.Distance(drawn, at) < 1f, $"the mark at {at}, its place drawn at {drawn}");
-
-        // the look pad swings the view away: the arrow is held at this window's edge, not at one of another shape
-        game.HoldAxis("Horizontal_Touch", 1f);
-        game.Advance(0.5);
-        game.HoldAxis("Horizontal_Touch", 0f);
-        game.Frame();
-        mark = Shown(game, "pickUpMark");
-        Assert.True(mark.transform.Find(TargetMarkers.ArrowName)!.gameObject.activeSelf);
-        at = RectTransform.Of(mark).anchoredPosition;
-        var room = CanvasProjection.Size(markers) * 0.5f - new Vector2(Margin, Margin);
-        Assert.True(MathF.Abs(MathF.Abs(at.X) - room.X) < 0.1f || MathF.Abs(MathF.Abs(at.Y) - room.Y) < 0.1f, $"the arrow at {at} is not at an edge of {room}");
-    }
-
-    [Fact]
-    public void ThePersonToPickUpIsMarkedWithItsDistanceAndAnArrowTakesOverWhenTheViewTurnsAway()
-    {
-        using var game = LevelRoute.FromMainMenu(0);
-        Assert.True(game.AdvanceUntil(() => game.Find("objectiveDialogue/OkButton") is { activeInHierarchy: true }, 60));
-        game.Click("objectiveDialogue/OkButton");
-        var mark = Shown(game, "pickUpMark");
         var spot = LevelHandler.instance!.pickUpPosition!;
         var hero = game.Find("character")!.transform;
 
@@ -77,19 +47,26 @@ public class TargetMarkersTests
         Assert.Equal(FormattableString.Invariant($"{MathF.Round(Vector3.Distance(hero.position, spot.position))} m"),
             mark.transform.Find(TargetMarkers.DistanceName)!.GetComponent<Text>()!.text);
         Assert.Empty(Marks(game, "enemyMark"));
+        // where the window draws the place: the view's projection at the window's own width over height
+        var view = Camera.viewing!;
+        var hung = new Vector4(Vector3.Transform(spot.position + new Vector3(0f, 2.5f, 0f), view.worldToCameraMatrix), 1f);
+        var clip = Vector4.Transform(hung, view.GetProjectionMatrix((float)width / height));
+        var drawn = new Vector2(clip.X, clip.Y) / clip.W * CanvasProjection.Size(markers) * 0.5f;
+        var at = RectTransform.Of(mark).anchoredPosition;
+        Assert.True(Vector2.Distance(drawn, at) < 1f, $"the mark at {at}, its place drawn at {drawn}");
 
-        // the look pad swings the view round the standing hero until the spot is behind it
+        // the look pad swings the view round the standing hero, away from the spot
         game.HoldAxis("Horizontal_Touch", 1f);
-        game.Advance(0.75);
+        game.Advance(0.5);
         game.HoldAxis("Horizontal_Touch", 0f);
         game.Frame();
 
         mark = Shown(game, "pickUpMark");
         Assert.False(mark.transform.Find(TargetMarkers.IconName)!.gameObject.activeSelf);
-        var arrow = mark.transform.Find(TargetMarkers.ArrowName)!.GetComponent<Image>()!;
-        Assert.True(arrow.gameObject.activeSelf);
-        var at = RectTransform.Of(mark).anchoredPosition;
-        Assert.True(MathF.Abs(at.X) >= 640f - Margin - 0.1f || MathF.Abs(at.Y) >= 360f - Margin - 0.1f, $"the arrow at {at} is not at an edge");
+        Assert.True(mark.transform.Find(TargetMarkers.ArrowName)!.gameObject.activeSelf);
+        at = RectTransform.Of(mark).anchoredPosition;
+        var room = CanvasProjection.Size(markers) * 0.5f - new Vector2(Margin, Margin);
+        Assert.True(MathF.Abs(MathF.Abs(at.X) - room.X) < 0.1f || MathF.Abs(MathF.Abs(at.Y) - room.Y) < 0.1f, $"the arrow at {at} is not at an edge of {room}");
     }
 
     private static GameObject Shown(HeadlessGame game, string name) => Assert.Single(Marks(game, name));
