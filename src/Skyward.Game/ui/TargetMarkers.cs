@@ -34,6 +34,8 @@ public class TargetMarkers : Behaviour
 
     private readonly List<Mark>[] _marks = [new(), new(), new()];
     private readonly int[] _used = new int[3];
+    private readonly List<Mark> _shown = new();
+    private readonly List<Rect> _labelled = new();
     private Minimap? _map;
 
     protected override void OnEnable()
@@ -66,6 +68,31 @@ public class TargetMarkers : Behaviour
         }
         for (var kind = 0; kind < _marks.Length; kind++)
             for (var i = _used[kind]; i < _marks[kind].Count; i++) _marks[kind][i].root.gameObject.SetActive(false);
+        KeepLabelsApart();
+    }
+
+    // Two places close together on the screen would write their distances over each other: the nearer place keeps
+    // its label, a farther one whose label would touch a label kept is shown without it.
+    private void KeepLabelsApart()
+    {
+        _shown.Clear();
+        for (var kind = 0; kind < _marks.Length; kind++)
+            for (var i = 0; i < _used[kind]; i++)
+            {
+                var mark = _marks[kind][i];
+                var at = _shown.Count;
+                while (at > 0 && _shown[at - 1].metres > mark.metres) at--;
+                _shown.Insert(at, mark);
+            }
+        _labelled.Clear();
+        foreach (var mark in _shown)
+        {
+            var label = mark.LabelRect();
+            var clear = true;
+            foreach (var kept in _labelled) clear &= kept.Intersect(label).width * kept.Intersect(label).height == 0f;
+            mark.distance.gameObject.SetActive(clear);
+            if (clear) _labelled.Add(label);
+        }
     }
 
     /// <summary>
@@ -119,20 +146,30 @@ public class TargetMarkers : Behaviour
         _ => enemyMarkTemplate,
     };
 
-    /// <summary>One mark's parts; its label is rewritten only when the whole metres change.</summary>
+    /// <summary>One mark's parts; its label is rewritten, and fitted to its text, only when the whole metres change.</summary>
     private sealed class Mark(GameObject copy)
     {
         public readonly RectTransform root = RectTransform.Of(copy);
         public readonly GameObject icon = copy.transform.Find(IconName)!.gameObject;
         public readonly Image arrow = copy.transform.Find(ArrowName)!.GetComponent<Image>()!;
-        private readonly Text _distance = copy.transform.Find(DistanceName)!.GetComponent<Text>()!;
-        private int _metres = -1;
+        public readonly Text distance = copy.transform.Find(DistanceName)!.GetComponent<Text>()!;
+        public int metres { get; private set; } = -1;
 
-        public void ShowMetres(int metres)
+        public void ShowMetres(int shown)
         {
-            if (metres == _metres) return;
-            _metres = metres;
-            _distance.text = FormattableString.Invariant($"{metres} m");
+            if (shown == metres) return;
+            metres = shown;
+            distance.text = FormattableString.Invariant($"{shown} m");
+            var box = distance.rectTransform;
+            box.sizeDelta = new Vector2(distance.text.Length * HudKeyBinding.CharacterWidth, box.sizeDelta.Y);
+        }
+
+        /// <summary>The label's box on the layer (centre origin, y up).</summary>
+        public Rect LabelRect()
+        {
+            var box = distance.rectTransform;
+            var centre = root.anchoredPosition + box.anchoredPosition;
+            return new Rect(centre.X - box.sizeDelta.X / 2f, centre.Y - box.sizeDelta.Y / 2f, box.sizeDelta.X, box.sizeDelta.Y);
         }
     }
 }

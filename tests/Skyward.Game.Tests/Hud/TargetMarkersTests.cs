@@ -69,6 +69,31 @@ public class TargetMarkersTests
         Assert.True(MathF.Abs(MathF.Abs(at.X) - room.X) < 0.1f || MathF.Abs(MathF.Abs(at.Y) - room.Y) < 0.1f, $"the arrow at {at} is not at an edge of {room}");
     }
 
+    [Fact]
+    public void OfTwoEnemiesCloseTogetherOnTheScreenTheFartherOneIsMarkedWithoutItsDistance()
+    {
+        using var game = LevelRoute.FromMainMenu(1);
+        Assert.True(game.AdvanceUntil(() => game.Find("objectiveDialogue/OkButton") is { activeInHierarchy: true }, 60));
+        game.Click("objectiveDialogue/OkButton");
+        var view = Camera.viewing!.transform;
+        var enemies = MinimapTarget.live.Where(t => t.kind == MinimapMarkerKind.Enemy && t.gameObject.activeInHierarchy).Select(t => t.transform).ToList();
+        // the nearest robber stands in the middle of the view, another a step to his side and two steps behind him
+        var near = enemies.MinBy(e => Vector3.Distance(e.position, view.position))!;
+        var ahead = Vector3.Normalize(near.position - view.position) with { Y = 0f };
+        var farther = enemies.First(e => e != near);
+        farther.position = near.position + Vector3.Normalize(ahead) * 2f + Vector3.Cross(Vector3.UnitY, ahead) * 0.5f;
+        game.Frame();
+
+        var marks = Marks(game, "enemyMark").Where(m => m.transform.Find(TargetMarkers.IconName)!.gameObject.activeSelf).ToList();
+        var labels = marks.Select(m => m.transform.Find(TargetMarkers.DistanceName)!.gameObject).Where(l => l.activeSelf)
+            .Select(l => (text: l.GetComponent<Text>()!.text, box: UiQuery.CanvasRectOf(l)!.Value)).ToList();
+        Assert.True(labels.Count < marks.Count, "every mark kept its distance");
+        Assert.Contains(labels, l => l.text == FormattableString.Invariant($"{MathF.Round(Vector3.Distance(game.Find("character")!.transform.position, near.position))} m"));
+        foreach (var (text, box) in labels)
+            foreach (var other in labels.Where(o => o.text != text || o.box != box))
+                Assert.True(box.Intersect(other.box).width * box.Intersect(other.box).height == 0f, $"{text} is written over {other.text}");
+    }
+
     private static GameObject Shown(HeadlessGame game, string name) => Assert.Single(Marks(game, name));
 
     private static List<GameObject> Marks(HeadlessGame game, string name) =>
