@@ -43,6 +43,18 @@ public class GamePlayContentTests
     }
 
     [Fact]
+    public void EveryDialogueOfTheGameSceneHasANameOfItsOwnSoAPathToItsButtonsNamesOne()
+    {
+        using var game = HeadlessGame.Start(new HeadlessOptions { FirstScene = GameScenes.GamePlay, Store = new MemoryPrefsStore() });
+
+        var dialogues = SceneManager.GetActiveScene().rootObjects.SelectMany(root => root.GetComponentsInChildren<Transform>(true)).Select(t => t.name)
+            .Where(name => name.EndsWith("Dialogue", StringComparison.Ordinal) || name.EndsWith("Dialog", StringComparison.Ordinal)).ToList();
+
+        Assert.Contains("pauseDialogue", dialogues);
+        Assert.Empty(dialogues.GroupBy(name => name).Where(named => named.Count() > 1).Select(named => named.Key));
+    }
+
+    [Fact]
     public void TheGameHasItsFourScenesAndOpensOnTheSplash()
     {
         using var game = HeadlessGame.Start(new HeadlessOptions { Store = new MemoryPrefsStore() });

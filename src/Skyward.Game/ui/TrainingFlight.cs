@@ -18,7 +18,7 @@ public class TrainingFlight : Behaviour
     /// <summary>The training's stick, held still while the pause is up.</summary>
     public GameObject joystick = null!;
 
-    public GameObject pauseDialogue = null!;
+    public GameObject trainingPauseDialogue = null!;
 
     protected override void OnEnable()
     {
@@ -40,7 +40,7 @@ public class TrainingFlight : Behaviour
     {
         joystick.GetComponent<Joystick>()!.enabled = false;
         Time.timeScale = GpUiManager.PausedTimeScale;
-        pauseDialogue.SetActive(true);
+        trainingPauseDialogue.SetActive(true);
         DialogueAds.Show();
     }
 

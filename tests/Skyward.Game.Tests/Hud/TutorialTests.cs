@@ -149,9 +149,9 @@ public class TutorialTests
         training.game.Frame();
 
         Assert.Equal(GpUiManager.PausedTimeScale, Time.timeScale);
-        Assert.True(training.Shown("tutorial/tutorialCanvas/pauseDialogue"));
+        Assert.True(training.Shown("trainingPauseDialogue"));
         Assert.Equal(["HomeButton", "ResumeButton"], training.game.ClickableButtons());
-        training.game.Click($"tutorial/tutorialCanvas/pauseDialogue/{button}");
+        training.game.Click($"trainingPauseDialogue/{button}");
         Assert.Equal(1f, Time.timeScale);
         if (button == "HomeButton")
         {
@@ -164,7 +164,7 @@ public class TutorialTests
         }
         else
         {
-            Assert.False(training.Shown("tutorial/tutorialCanvas/pauseDialogue"));
+            Assert.False(training.Shown("trainingPauseDialogue"));
             training.tutorial.JoyStickTutorialEnd();
             training.game.AdvanceUntil(() => training.message != message, 5);
             Assert.Equal(KeyboardWords[1], training.message);

@@ -58,7 +58,7 @@ public static class HudDialogues
     /// </summary>
     public static void Pause(Transform root, GpUiManager hud)
     {
-        var dialogue = Pause(root, hud.thirdPersonJoystick, withRestart: true);
+        var dialogue = Pause(root, nameof(GpUiManager.pauseDialogue), hud.thirdPersonJoystick, withRestart: true);
         var buttons = dialogue.GetComponent<PauseHandler>()!;
         HudKit.Keyed(UiKit.QuietButton(dialogue.transform, "SettingsButton", "SETTINGS", new Vector2(0f, ButtonRow + 95f), new Vector2(260f, 64f),
             buttons, nameof(PauseHandler.SettingsClicked)), KeyCode.O);
@@ -68,9 +68,9 @@ public static class HudDialogues
     }
 
     /// <summary>The pause dialogue, hidden: Home, Restart where there is a level to restart, Resume; the stick is held still under it.</summary>
-    public static GameObject Pause(Transform root, GameObject stick, bool withRestart)
+    public static GameObject Pause(Transform root, string name, GameObject stick, bool withRestart)
     {
-        var dialogue = UiKit.Dialogue(root, "pauseDialogue", "PAUSED", "", Box);
+        var dialogue = UiKit.Dialogue(root, name, "PAUSED", "", Box);
         var buttons = dialogue.AddComponent<PauseHandler>();
         buttons.thirdPersonJoystick = stick;
         var side = withRestart ? 195f : 110f;

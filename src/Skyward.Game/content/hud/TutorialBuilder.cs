@@ -84,7 +84,7 @@ public static class TutorialBuilder
 
         // Over the fades too, so the player can always stop and go home.
         HudControls.PauseButton(canvas.transform, flight, nameof(TrainingFlight.ShowPauseDialogue));
-        flight.pauseDialogue = HudDialogues.Pause(canvas.transform, flight.joystick, withRestart: false);
+        flight.trainingPauseDialogue = HudDialogues.Pause(canvas.transform, nameof(TrainingFlight.trainingPauseDialogue), flight.joystick, withRestart: false);
 
         var points = new GameObject("tutorialPoints");
         points.transform.SetParent(root.transform, false);
