@@ -14,6 +14,27 @@ public class KitPropTests
     }
 
     [Fact]
+    public void NoTwoFlatTopsOfTheParkLieOverEachOtherAtAlmostTheSameHeight()
+    {
+        var park = Kit.Park(Stage(), "Park", Vector3.Zero, CityMap.BlockSize);
+        // A top a hair above another one it lies over flickers with it in the depth buffer: stripes of both.
+        const float Apart = Kit.FlatTopsApart - 0.001f;
+        var tops = park.GetComponentsInChildren<MeshRenderer>(true)
+            .Where(r => r.mesh is PrimitiveMesh.Cube or PrimitiveMesh.Cylinder && r.transform.rotation == Quaternion.Identity)
+            .Select(r => (r.name, top: r.transform.position.Y + r.transform.lossyScale.Y * (r.mesh == PrimitiveMesh.Cube ? 0.5f : 1f),
+                centre: new Vector2(r.transform.position.X, r.transform.position.Z), half: new Vector2(r.transform.lossyScale.X, r.transform.lossyScale.Z) / 2f))
+            .ToList();
+
+        var flickering = from a in tops
+                         from b in tops
+                         where string.CompareOrdinal(a.name, b.name) < 0 && MathF.Abs(a.top - b.top) < Apart
+                         let apart = Vector2.Abs(a.centre - b.centre) - a.half - b.half
+                         where apart.X < 0f && apart.Y < 0f
+                         select $"{a.name}'s top at {a.top:F3} m and {b.name}'s at {b.top:F3} m";
+        Assert.Empty(flickering);
+    }
+
+    [Fact]
     public void MarkingStaticLeavesOutWhatMovesAndEverythingUnderIt()
     {
         var city = CityStage.City();

@@ -31,6 +31,9 @@ public static partial class Kit
     private const float BankStepTop = PavementTop + 0.5f;
     private const float ParkLawnTop = PavementTop + 0.06f;
 
+    /// <summary>How far apart two flat tops that lie over each other are kept, for a clean draw from afar.</summary>
+    public const float FlatTopsApart = 0.02f;
+
     private static readonly (float x, float z)[] PumpPlaces = [(-4f, 1.5f), (-4f, 6.5f), (4f, 1.5f), (4f, 6.5f)];
 
     /// <summary>The hospital: a white block and tower, red crosses on the facade, the roof and a sign, and the marked drop spot.</summary>
@@ -137,9 +140,10 @@ public static partial class Kit
         var stone = KitMaterials.Tiled(TextureKind.Concrete, Palette.Concrete, Palette.ConcreteDark, new(2f, 2f));
         Solid(Lawn(t, "lawn", Vector3.Zero, new(lawn, lawn), PavementTop + 0.05f));
         Part(t, "pathEastWest", PrimitiveMesh.Cube, new(0f, ParkLawnTop, 0f), new(lawn, 0.02f, 3.6f), sand);
-        Part(t, "pathNorthSouth", PrimitiveMesh.Cube, new(0f, ParkLawnTop, 0f), new(3.6f, 0.021f, lawn), sand);
+        // Flat tops that lie over each other stand clear apart, or the depth buffer draws stripes of both.
+        Part(t, "pathNorthSouth", PrimitiveMesh.Cube, new(0f, ParkLawnTop, 0f), new(3.6f, 0.02f + 2f * FlatTopsApart, lawn), sand);
         SeenThrough(Part(t, "fountainBasin", PrimitiveMesh.Cylinder, new(0f, ParkLawnTop + 0.4f, 0f), new(9f, 0.8f, 9f), stone));
-        SeenThrough(Part(t, "fountainWater", PrimitiveMesh.Cylinder, new(0f, ParkLawnTop + 0.75f, 0f), new(8.2f, 0.1f, 8.2f),
+        SeenThrough(Part(t, "fountainWater", PrimitiveMesh.Cylinder, new(0f, ParkLawnTop + 0.75f + FlatTopsApart, 0f), new(8.2f, 0.1f, 8.2f),
             KitMaterials.Tiled(TextureKind.Water, Palette.Water, new Color(0.62f, 0.5f, 0.52f), new(4f, 4f))));
         SeenThrough(Part(t, "fountainColumn", PrimitiveMesh.Cylinder, new(0f, ParkLawnTop + 1.5f, 0f), new(0.8f, 2.2f, 0.8f), stone));
         Spray(t, "fountainSpray", new(0f, ParkLawnTop + 2.6f, 0f), Quat.Euler(-90f, 0f, 0f), 0.6f);
