@@ -63,7 +63,9 @@ public sealed class UiPointer : EngineSystem
         ArgumentOutOfRangeException.ThrowIfLessThan(frames, 1);
         var go = GameObject.Find(name) ?? throw new InvalidOperationException($"no active object '{name}'");
         if (UiQuery.WhyNotDraggable(go) is { } reason) throw new InvalidOperationException(reason);
-        _fingers.Add(new Finger(_nextId++, name, UiQuery.DragPoint(go)!.Value, liftAfterDown: true) { step = by / frames, moves = frames });
+        // The finger moves in screen pixels: the same canvas units are more or fewer of them as the window's size scales the canvas.
+        var step = by * RectTransform.Of(go).canvasScale / frames;
+        _fingers.Add(new Finger(_nextId++, name, UiQuery.DragPoint(go)!.Value, liftAfterDown: true) { step = step, moves = frames });
     }
 
     public override void OnInput()

@@ -33,6 +33,25 @@ public class ScenarioRunnerTests
     }
 
     [Fact]
+    public void AScriptClicksAndDragsInCanvasUnitsSoItWorksTheSameAtEveryWindowSize()
+    {
+        var moved = new List<float>();
+        foreach (var screen in new[] { new Vector2(1280, 720), new Vector2(1024, 768), new Vector2(2560, 1440), new Vector2(1680, 720) })
+        {
+            using var game = Menu();
+            EventSystem.current.screenSize = screen;
+            game.Frame();
+
+            var (outcome, _) = Play(game, "click SettingsButton\nexpect active settingsPanel\ndrag musicSlider 100 0 0.2");
+
+            Assert.True(outcome.passed, $"{screen}: line {outcome.line}: {outcome.reason}");
+            moved.Add(game.Find("musicSlider")!.GetComponent<Slider>()!.value);
+        }
+        Assert.All(moved, value => Assert.Equal(moved[0], value, 3));
+        Assert.True(moved[0] > 0.4f, "the drag did not move the slider");
+    }
+
+    [Fact]
     public void AScriptThatHoldsToTheEndPassesAndCountsItsConditions()
     {
         using var game = Menu();
