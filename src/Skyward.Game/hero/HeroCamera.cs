@@ -4,6 +4,8 @@ namespace Skyward.Game.Hero;
 /// The camera that follows the hero, late in the frame so it sees the final pose: third person behind the
 /// hero, a free orbit while the hero stands, first person at the head. The flight handshake and the hub set
 /// the vertical look limits; a wall between hero and camera pulls the camera in at once and lets it ease out.
+/// While the gun is out the view slides over the hero's right shoulder, so his back never hides the point the
+/// gun fires at (the middle of the screen).
 /// </summary>
 public partial class HeroCamera : Behaviour
 {
@@ -24,6 +26,18 @@ public partial class HeroCamera : Behaviour
     public float fpsCamDist = -0.15f;
     public bool useIdleOrbit = true;
     public CameraState camState = CameraState.ThirdPerson;
+
+    /// <summary>The hero's gun; while it is out the view looks over his right shoulder.</summary>
+    public GameObject? aimingGear;
+
+    /// <summary>How far to the hero's right the view stands while the gun is out, in metres.</summary>
+    public float shoulderOffset = 0.9f;
+
+    /// <summary>How fast the view slides to the shoulder and back, in metres a second.</summary>
+    public float shoulderSpeed = 3f;
+
+    /// <summary>How far the view stands to the hero's right now.</summary>
+    public float shoulder;
 
     /// <summary>What this component places: the camera, or the rig that carries it.</summary>
     public Transform cam = null!;
@@ -152,8 +166,15 @@ public partial class HeroCamera : Behaviour
         LookInput();
         cam.rotation = q;
         var pivot = hero.position + new Vector3(0f, heroHeight / 1.2f, 0f);
-        // The line test keeps a wall from between hero and camera; the camera itself stays out of every wall.
+        // The line test keeps a wall from between hero and camera; the camera itself stays out of every wall,
+        // beside him as behind him.
         var room = _view is null ? CameraSight.DefaultNearRoom : CameraSight.NearRoom(_view);
+        shoulder = Mathf.MoveTowards(shoulder, aimingGear is { activeInHierarchy: true } ? shoulderOffset : 0f, shoulderSpeed * dt);
+        if (shoulder > 0f)
+        {
+            var right = Vector3.Transform(Vec3.right, Quat.Euler(0f, yaw, 0f));
+            pivot += right * CameraSight.Clearance(pivot, right, shoulder, room, collisionLayers);
+        }
         cam.position = pivot - d * CameraSight.Clearance(pivot, -d, curDist, room, collisionLayers);
     }
 

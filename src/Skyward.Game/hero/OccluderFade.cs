@@ -3,7 +3,8 @@ namespace Skyward.Game.Hero;
 /// <summary>
 /// On a camera that follows the player's character: the props standing between this camera and him
 /// (his body and his head) fade to see-through while it is the view on the screen, and clear when he is
-/// out from behind them.
+/// out from behind them. While his gun is out, so do the props on the middle of the view, where the gun fires:
+/// the player sees what he shoots at.
 /// </summary>
 public class OccluderFade : Behaviour
 {
@@ -13,6 +14,12 @@ public class OccluderFade : Behaviour
     /// <summary>How far above the middle of his body his head is looked for.</summary>
     public float headHeight = 0.8f;
 
+    /// <summary>The character's gun, if he has one: while it is out, what hides the middle of the view fades too.</summary>
+    public GameObject? aimingGear;
+
+    /// <summary>How far along the middle of the view props fade for the gun, in metres.</summary>
+    public float aimReach = 60f;
+
     protected override void LateUpdate()
     {
         if (Camera.viewing?.transform != transform) return;
@@ -21,10 +28,13 @@ public class OccluderFade : Behaviour
         var eye = transform.position;
         var body = watching ? CameraSight.Middle(character) : eye;
         var head = body + new Vector3(0f, headHeight, 0f);
+        var aiming = watching && aimingGear is { activeInHierarchy: true };
+        var aimed = eye + transform.forward * aimReach;
         for (var i = live.Count - 1; i >= 0; i--)
         {
             var prop = live[i];
-            var hiding = watching && Near(prop.transform.position, eye, head) && (prop.Hides(eye, body) || prop.Hides(eye, head));
+            var hiding = watching && Near(prop.transform.position, eye, head) && (prop.Hides(eye, body) || prop.Hides(eye, head))
+                || aiming && Near(prop.transform.position, eye, aimed) && prop.Hides(eye, aimed);
             if (hiding || prop.alpha < 1f) prop.Fade(hiding, Time.unscaledDeltaTime);
         }
     }

@@ -13,7 +13,6 @@ public class SeeThrough : Behaviour
     public const float FadeSeconds = 0.25f;
 
     private static readonly List<SeeThrough> Live = new();
-    private static readonly Dictionary<PrimitiveMesh, (Vector3 min, Vector3 max)> ShapeBounds = new();
 
     private Renderer[] _renderers = [];
     private Material[][] _own = [];
@@ -41,13 +40,7 @@ public class SeeThrough : Behaviour
     public bool Hides(Vector3 from, Vector3 to)
     {
         foreach (var r in _renderers)
-        {
-            if (!r.enabled || !r.gameObject.activeInHierarchy) continue;
-            var world = r.transform.localToWorldMatrix;
-            if (!Matrix4x4.Invert(world, out var toLocal)) continue;
-            var (min, max) = BoundsOf(r.mesh);
-            if (Crosses(Vector3.Transform(from, toLocal), Vector3.Transform(to, toLocal), min, max)) return true;
-        }
+            if (r.enabled && r.gameObject.activeInHierarchy && ShapeLine.Crosses(r, from, to)) return true;
         return false;
     }
 
@@ -75,47 +68,4 @@ public class SeeThrough : Behaviour
             _renderers[i].materials = set;
         }
     }
-
-    // The shape's own box, before its object's scale and turn.
-    private static (Vector3 min, Vector3 max) BoundsOf(PrimitiveMesh mesh)
-    {
-        if (ShapeBounds.TryGetValue(mesh, out var known)) return known;
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        foreach (var p in PrimitiveGeometry.Get(mesh).Positions)
-        {
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
-        }
-        ShapeBounds[mesh] = (min, max);
-        return (min, max);
-    }
-
-    // A segment against a box along the axes: the slabs' entry and exit along it overlap within the segment.
-    private static bool Crosses(Vector3 from, Vector3 to, Vector3 min, Vector3 max)
-    {
-        var way = to - from;
-        float enter = 0f, leave = 1f;
-        for (var axis = 0; axis < 3; axis++)
-        {
-            var start = Axis(from, axis);
-            var along = Axis(way, axis);
-            var low = Axis(min, axis);
-            var high = Axis(max, axis);
-            if (MathF.Abs(along) < 1e-6f)
-            {
-                if (start < low || start > high) return false;
-                continue;
-            }
-            var a = (low - start) / along;
-            var b = (high - start) / along;
-            if (a > b) (a, b) = (b, a);
-            enter = Math.Max(enter, a);
-            leave = Math.Min(leave, b);
-            if (enter > leave) return false;
-        }
-        return true;
-    }
-
-    private static float Axis(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
 }

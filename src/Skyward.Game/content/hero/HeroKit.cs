@@ -55,8 +55,11 @@ public static class HeroKit
         var orbit = hero.AddComponent<HeroCamera>();
         orbit.cam = rig.transform;
         orbit.headBone = body.head;
+        orbit.aimingGear = body.miniGunMount;
         orbit.collisionLayers = ~(1 << HeroLayer);
-        mainCam.AddComponent<OccluderFade>().character = hero.transform;
+        var fade = mainCam.AddComponent<OccluderFade>();
+        fade.character = hero.transform;
+        fade.aimingGear = body.miniGunMount;
 
         hero.SetActive(true);
         return new BuiltHero(hero, mainCam, rig, hull, skins);

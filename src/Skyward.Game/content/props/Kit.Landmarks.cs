@@ -48,8 +48,8 @@ public static partial class Kit
         Cross(t, "roofCross", new(-4f, BuildingHeight(6) + 0.03f, -13f), 11f, red);
         Part(t, "canopy", PrimitiveMesh.Cube, new(-4f, 3.9f, -2.2f), new(11f, 0.35f, 5f), white);
         Part(t, "entrance", PrimitiveMesh.Cube, new(-4f, PavementTop + 1.5f, -4.45f), new(5f, 3f, 0.12f), KitMaterials.Glow(Palette.WindowLitCool, 0.7f));
-        Part(t, "canopyPostLeft", PrimitiveMesh.Cylinder, new(-9f, 2f, 0f), new(0.3f, 3.8f, 0.3f), white);
-        Part(t, "canopyPostRight", PrimitiveMesh.Cylinder, new(1f, 2f, 0f), new(0.3f, 3.8f, 0.3f), white);
+        SeenThrough(Part(t, "canopyPostLeft", PrimitiveMesh.Cylinder, new(-9f, 2f, 0f), new(0.3f, 3.8f, 0.3f), white));
+        SeenThrough(Part(t, "canopyPostRight", PrimitiveMesh.Cylinder, new(1f, 2f, 0f), new(0.3f, 3.8f, 0.3f), white));
         Part(t, "signPanel", PrimitiveMesh.Cube, new(-4f, 9.5f, -4.35f), new(5f, 5f, 0.3f), KitMaterials.Glow(AmbulanceWhite, 0.4f));
         Part(t, "signCross", PrimitiveMesh.Cube, new(-4f, 9.5f, -4.15f), new(4f, 1.3f, 0.1f), red);
         Part(t, "signCross", PrimitiveMesh.Cube, new(-4f, 9.5f, -4.15f), new(1.3f, 4f, 0.1f), red);
@@ -72,7 +72,7 @@ public static partial class Kit
         Solid(Part(t, "lowerStep", PrimitiveMesh.Cube, new(0f, PavementTop + 0.125f, 6f), new(28f, 0.25f, 7f), stone));
         Solid(Part(t, "upperStep", PrimitiveMesh.Cube, new(0f, PavementTop + 0.375f, 5.5f), new(26f, 0.25f, 5f), stone));
         for (var i = 0; i < 6; i++)
-            Part(t, $"column{i}", PrimitiveMesh.Cylinder, new(-12.5f + 5f * i, BankStepTop + 4.2f, 6.5f), new(0.9f, 8.4f, 0.9f), stone);
+            SeenThrough(Part(t, $"column{i}", PrimitiveMesh.Cylinder, new(-12.5f + 5f * i, BankStepTop + 4.2f, 6.5f), new(0.9f, 8.4f, 0.9f), stone));
         Part(t, "pediment", PrimitiveMesh.Cube, new(0f, BankStepTop + 9f, 5.5f), new(30f, 1.3f, 4.6f), stone);
         Part(t, "sign", PrimitiveMesh.Cube, new(0f, BankStepTop + 9f, 7.85f), new(10f, 0.7f, 0.1f), KitMaterials.Glow(new Color(1f, 0.78f, 0.3f), 1.1f));
         Part(t, "door", PrimitiveMesh.Cube, new(0f, BankStepTop + 2.25f, 3.05f), new(3.2f, 4.5f, 0.2f),
