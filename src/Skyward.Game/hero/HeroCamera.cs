@@ -166,17 +166,37 @@ public partial class HeroCamera : Behaviour
         LookInput();
         cam.rotation = q;
         var pivot = hero.position + new Vector3(0f, heroHeight / 1.2f, 0f);
-        // The line test keeps a wall from between hero and camera; the camera itself stays out of every wall,
-        // beside him as behind him.
+        // The line test keeps a wall from between hero and camera; the camera itself stays out of every wall.
         var room = _view is null ? CameraSight.DefaultNearRoom : CameraSight.NearRoom(_view);
-        shoulder = Mathf.MoveTowards(shoulder, aimingGear is { activeInHierarchy: true } ? shoulderOffset : 0f, shoulderSpeed * dt);
-        if (shoulder > 0f)
-        {
-            var right = Vector3.Transform(Vec3.right, Quat.Euler(0f, yaw, 0f));
-            pivot += right * CameraSight.Clearance(pivot, right, shoulder, room, collisionLayers);
-        }
-        cam.position = pivot - d * CameraSight.Clearance(pivot, -d, curDist, room, collisionLayers);
+        cam.position = ViewPoint(pivot, Vector3.Transform(Vec3.right, Quat.Euler(0f, yaw, 0f)), -d, room, dt);
     }
+
+    // Behind the hero, or over his right shoulder while the gun is out. The shoulder view is taken only where the
+    // camera can stand there about as far back as behind him: beside a wall it comes in behind him at once, as the
+    // pull-in does, and eases out again once there is room.
+    private Vector3 ViewPoint(Vector3 pivot, Vector3 right, Vector3 back, float room, float dt)
+    {
+        var behind = CameraSight.Clearance(pivot, back, curDist, room, collisionLayers);
+        if (aimingGear is not { activeInHierarchy: true })
+        {
+            shoulder = Mathf.MoveTowards(shoulder, 0f, shoulderSpeed * dt);
+        }
+        else
+        {
+            var side = CameraSight.Clearance(pivot, right, shoulderOffset, room, collisionLayers);
+            var beside = pivot + right * side;
+            var behindShoulder = CameraSight.Clearance(beside, back, curDist, room, collisionLayers);
+            var open = side >= shoulderOffset && behindShoulder >= behind - ShoulderGiveWay;
+            shoulder = open ? Mathf.MoveTowards(shoulder, shoulderOffset, shoulderSpeed * dt) : 0f;
+            if (open && shoulder >= shoulderOffset) return beside + back * behindShoulder;
+        }
+        if (shoulder <= 0f) return pivot + back * behind;
+        var easing = pivot + right * CameraSight.Clearance(pivot, right, shoulder, room, collisionLayers);
+        return easing + back * CameraSight.Clearance(easing, back, curDist, room, collisionLayers);
+    }
+
+    // How much nearer the hero the camera may come for the shoulder view than it would behind him, in metres.
+    private const float ShoulderGiveWay = 0.5f;
 
     private void PullIn(Vector3 d, float dt)
     {

@@ -12,8 +12,11 @@ public class ArmedHeroTests
         WeaponKit.Fit(hero.built);
         hero.Run(0.5f);
         hero.ext.ShowWeaponary();
-        // Straight ahead of the hero, beyond the shot's reach of its own gun so the test is the hero's.
-        var criminal = EnemyKit.Criminal(new GameObject("street").transform, hero.position + new Vector3(0, 0, 25), 180f);
+        // With the gun out the view slides over the hero's shoulder; the criminal stands in the middle of it, 25 m
+        // ahead, beyond the shot's reach of his own gun so the test is the hero's.
+        hero.Run(0.5f);
+        var view = hero.built.mainCam.transform.position;
+        var criminal = EnemyKit.Criminal(new GameObject("street").transform, new Vector3(view.X, hero.position.Y, hero.position.Z + 25f), 180f);
         criminal.sightRange = 10f;
         criminal.GetComponent<CharacterDamage>()!.hitPoints = 100000f;
         return (hero, criminal, events);
