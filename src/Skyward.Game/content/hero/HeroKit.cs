@@ -56,7 +56,8 @@ public static class HeroKit
         orbit.cam = rig.transform;
         orbit.headBone = body.head;
         orbit.aimingGear = body.miniGunMount;
-        orbit.collisionLayers = ~(1 << HeroLayer);
+        // Neither the hero nor what rays pass through (his own shells falling past his shoulder, missiles) moves the view.
+        orbit.collisionLayers = Physics.DefaultRaycastLayers & ~(1 << HeroLayer);
         var fade = mainCam.AddComponent<OccluderFade>();
         fade.character = hero.transform;
         fade.aimingGear = body.miniGunMount;
