@@ -9,7 +9,9 @@ public class PlayedByHandTests
     [Theory]
     [InlineData("play-level0-rescue.txt", 0)]
     [InlineData("play-level1-shooting.txt", 1)]
+    [InlineData("play-level3-dual.txt", 3)]
     [InlineData("play-level5-fight.txt", 5)]
+    [InlineData("play-level11-animal.txt", 11)]
     public void TheScenarioFinishesTheLevel(string file, int level)
     {
         using var game = Launch.Start(GameScenes.GamePlay,
