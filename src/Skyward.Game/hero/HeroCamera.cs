@@ -4,8 +4,8 @@ namespace Skyward.Game.Hero;
 /// The camera that follows the hero, late in the frame so it sees the final pose: third person behind the
 /// hero, a free orbit while the hero stands, first person at the head. The flight handshake and the hub set
 /// the vertical look limits; a wall between hero and camera pulls the camera in at once and lets it ease out.
-/// While the gun is out the view slides over the hero's right shoulder, so his back never hides the point the
-/// gun fires at (the middle of the screen).
+/// The view looks over the hero's right shoulder, so his back never hides what lies in the middle of the screen:
+/// the point the gun fires at, the place he heads for.
 /// </summary>
 public partial class HeroCamera : Behaviour
 {
@@ -27,13 +27,10 @@ public partial class HeroCamera : Behaviour
     public bool useIdleOrbit = true;
     public CameraState camState = CameraState.ThirdPerson;
 
-    /// <summary>The hero's gun; while it is out the view looks over his right shoulder.</summary>
-    public GameObject? aimingGear;
-
-    /// <summary>How far to the hero's right the view stands while the gun is out, in metres.</summary>
+    /// <summary>How far to the hero's right the view stands, in metres.</summary>
     public float shoulderOffset = 0.9f;
 
-    /// <summary>How fast the view slides to the shoulder and back, in metres a second.</summary>
+    /// <summary>How fast the view slides back out to the shoulder after a wall brought it in, in metres a second.</summary>
     public float shoulderSpeed = 3f;
 
     /// <summary>How far the view stands to the hero's right now.</summary>
@@ -171,25 +168,17 @@ public partial class HeroCamera : Behaviour
         cam.position = ViewPoint(pivot, Vector3.Transform(Vec3.right, Quat.Euler(0f, yaw, 0f)), -d, room, dt);
     }
 
-    // Behind the hero, or over his right shoulder while the gun is out. The shoulder view is taken only where the
-    // camera can stand there about as far back as behind him: beside a wall it comes in behind him at once, as the
-    // pull-in does, and eases out again once there is room.
+    // Over the hero's right shoulder, where the camera can stand there about as far back as behind him; beside a
+    // wall it comes in behind him at once, as the pull-in does, and eases out again once there is room.
     private Vector3 ViewPoint(Vector3 pivot, Vector3 right, Vector3 back, float room, float dt)
     {
         var behind = CameraSight.Clearance(pivot, back, curDist, room, collisionLayers);
-        if (aimingGear is not { activeInHierarchy: true })
-        {
-            shoulder = Mathf.MoveTowards(shoulder, 0f, shoulderSpeed * dt);
-        }
-        else
-        {
-            var side = CameraSight.Clearance(pivot, right, shoulderOffset, room, collisionLayers);
-            var beside = pivot + right * side;
-            var behindShoulder = CameraSight.Clearance(beside, back, curDist, room, collisionLayers);
-            var open = side >= shoulderOffset && behindShoulder >= behind - ShoulderGiveWay;
-            shoulder = open ? Mathf.MoveTowards(shoulder, shoulderOffset, shoulderSpeed * dt) : 0f;
-            if (open && shoulder >= shoulderOffset) return beside + back * behindShoulder;
-        }
+        var side = CameraSight.Clearance(pivot, right, shoulderOffset, room, collisionLayers);
+        var beside = pivot + right * side;
+        var behindShoulder = CameraSight.Clearance(beside, back, curDist, room, collisionLayers);
+        var open = side >= shoulderOffset && behindShoulder >= behind - ShoulderGiveWay;
+        shoulder = open ? Mathf.MoveTowards(shoulder, shoulderOffset, shoulderSpeed * dt) : 0f;
+        if (open && shoulder >= shoulderOffset) return beside + back * behindShoulder;
         if (shoulder <= 0f) return pivot + back * behind;
         var easing = pivot + right * CameraSight.Clearance(pivot, right, shoulder, room, collisionLayers);
         return easing + back * CameraSight.Clearance(easing, back, curDist, room, collisionLayers);

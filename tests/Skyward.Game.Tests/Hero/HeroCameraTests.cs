@@ -86,7 +86,8 @@ public class HeroCameraTests
 
         Assert.Equal(90f, rig.eulerAngles.Y, 1);
         Assert.True(rig.position.X < 60f - 3f, $"the view at {rig.position} is not behind the hero");
-        Assert.Equal(0f, CameraSight.DegreesOff(rig, new Vector3(100f, 0f, 40f)), 1);
+        // Looking over his shoulder, along his way: a point far ahead of him is in the middle of the view.
+        Assert.Equal(0f, CameraSight.DegreesOff(rig, new Vector3(2000f, 0f, 40f)), 1);
     }
 
     [Fact]

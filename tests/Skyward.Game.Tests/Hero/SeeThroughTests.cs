@@ -6,7 +6,8 @@ public class SeeThroughTests
     public void ATreeBetweenTheViewAndTheHeroFadesWhileItHidesHimAndClearsAfter()
     {
         var stage = HeroStage.Start().Settled();
-        var between = Kit.Tree(null!, "between", new Vector3(0f, 0f, -2.5f), seed: 1).GetComponent<SeeThrough>()!;
+        // Halfway from the view over his right shoulder to him.
+        var between = Kit.Tree(null!, "between", new Vector3(0.45f, 0f, -2.5f), seed: 1).GetComponent<SeeThrough>()!;
         var aside = Kit.Tree(null!, "aside", new Vector3(6f, 0f, -2.5f), seed: 2).GetComponent<SeeThrough>()!;
         var trunk = between.transform.Find("trunk")!.GetComponent<Renderer>()!;
         var bark = trunk.material!;

@@ -1,26 +1,27 @@
 namespace Skyward.Game.Tests.Levels;
 
 /// <summary>
-/// The gun fires at what the middle of the view meets, so in every level that hands out the gun the player must see
-/// that point: from the objective's OK on, the hero's own figure never lies on the middle of the screen, and the view
-/// is never inside a wall while it looks past him.
+/// The gun fires at what the middle of the view meets, and the player heads for what lies there, so he must see that
+/// point: from the objective's OK on, the hero's own figure never lies on the middle of the screen, and the view is
+/// never inside a wall while it looks past him.
 /// </summary>
 public class AimLineViewTests
 {
     [Theory]
+    [InlineData(0)]
     [InlineData(1)]
     [InlineData(3)]
     [InlineData(8)]
     [InlineData(14)]
     [InlineData(15)]
+    [InlineData(11)]
     [InlineData(16)]
-    public void TheHeroNeverHidesTheMiddleOfTheViewWhileHisGunIsOut(int level)
+    public void TheHeroNeverHidesTheMiddleOfTheView(int level)
     {
         using var game = LevelRoute.FromMainMenu(level);
         Assert.True(game.AdvanceUntil(() => game.Find("objectiveDialogue/OkButton") is { activeInHierarchy: true }, 90), "no objective came up");
         game.Click("objectiveDialogue/OkButton");
         var hero = game.Find("character")!.transform;
-        Assert.True(hero.GetComponent<HeroControllerExtension>()!.miniGun.activeInHierarchy, "the level did not hand out the gun");
 
         var hidden = new List<string>();
         var inside = new List<string>();

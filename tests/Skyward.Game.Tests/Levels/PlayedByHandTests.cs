@@ -2,7 +2,8 @@ namespace Skyward.Game.Tests.Levels;
 
 /// <summary>
 /// Levels played through the shipped scenarios as a person plays them: keys, mouse motion and clicks only, from
-/// the main menu of a save in which the level is open to its complete dialogue, within the level's time.
+/// the main menu of a save in which the level is open to its complete dialogue, within the level's time (the robot
+/// battle, which has no end, through waves of it with the hero still standing).
 /// </summary>
 public class PlayedByHandTests
 {
@@ -12,10 +13,11 @@ public class PlayedByHandTests
     [InlineData("play-level3-dual.txt", 3)]
     [InlineData("play-level5-fight.txt", 5)]
     [InlineData("play-level11-animal.txt", 11)]
+    [InlineData("play-level16-battle.txt", LevelTable.RobotBattle)]
     public void TheScenarioFinishesTheLevel(string file, int level)
     {
         using var game = Launch.Start(GameScenes.GamePlay,
-            Launch.Returning(("ConsentDialouge", 1), ("FirstTimeAdLoad", 1), ("LevelsUnlocked", level)));
+            Launch.Returning(("ConsentDialouge", 1), ("FirstTimeAdLoad", 1), ("LevelsUnlocked", Math.Min(level, GameConstants.TotalLevels))));
         game.Frame();
         var steps = ScenarioScript.Load(Scenario(file));
         // No pilot's hand, no held touch axis and no finger on the on-screen stick or look pad.

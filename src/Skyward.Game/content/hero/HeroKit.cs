@@ -55,7 +55,6 @@ public static class HeroKit
         var orbit = hero.AddComponent<HeroCamera>();
         orbit.cam = rig.transform;
         orbit.headBone = body.head;
-        orbit.aimingGear = body.miniGunMount;
         // Neither the hero nor what rays pass through (his own shells falling past his shoulder, missiles) moves the view.
         orbit.collisionLayers = Physics.DefaultRaycastLayers & ~(1 << HeroLayer);
         var fade = mainCam.AddComponent<OccluderFade>();
