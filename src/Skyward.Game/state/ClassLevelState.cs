@@ -137,7 +137,7 @@ internal static class ClassLevelState
         (typeof(GameSettingsLoader), "Rules"),
         (typeof(KeyNames), "Everyday"),
         (typeof(ScenarioScript), "Conditions"),
-        (typeof(SeeThrough), "ShapeBounds"),
+        (typeof(ShapeLine), "ShapeBounds"),
     ];
 
     /// <summary>Starts the class-level state of a new run; called before the run's first object exists.</summary>
