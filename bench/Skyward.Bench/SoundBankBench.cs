@@ -14,7 +14,7 @@ public static class SoundBankBench
         foreach (var name in SoundBank.Names)
         {
             var clip = SoundBank.Get(name);
-            bytes += clip.data.Length * sizeof(float);
+            bytes += clip.pcm.Length * sizeof(short);
             seconds += clip.length;
             if (dumpFolder is null) continue;
             Directory.CreateDirectory(dumpFolder);

@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Skyward.Desktop.Sound;
 
 /// <summary>
-/// Each clip once on the device: as a sound for one-shots, and as WAV bytes in native memory for streamed
-/// voices (loops and voices that start part-way), which Raylib reads in place while they play.
+/// Each clip once on the device, made on first use: as a sound for one-shots, loaded straight from the clip's
+/// 16-bit samples, and as a WAV file in native memory for streamed voices (loops and voices that start
+/// part-way), which Raylib reads in place while they play.
 /// </summary>
 internal sealed unsafe class ClipCache : IDisposable
 {
@@ -18,11 +19,12 @@ internal sealed unsafe class ClipCache : IDisposable
     public Raylib_cs.Sound SoundOf(AudioClip clip)
     {
         if (_sounds.TryGetValue(clip, out var sound)) return sound;
-        var (data, length) = WavOf(clip);
-        Wave wave;
-        fixed (byte* type = FileType) wave = Raylib.LoadWaveFromMemory((sbyte*)type, (byte*)data, length);
-        sound = Raylib.LoadSoundFromWave(wave);
-        Raylib.UnloadWave(wave);
+        fixed (short* pcm = clip.pcm)
+        {
+            // Raylib copies the samples into the device's own format; the clip keeps its own
+            var wave = new Wave { SampleCount = (uint)clip.samples, SampleRate = (uint)clip.frequency, SampleSize = 16, Channels = (uint)clip.channels, Data = pcm };
+            sound = Raylib.LoadSoundFromWave(wave);
+        }
         _sounds[clip] = sound;
         return sound;
     }
@@ -30,11 +32,9 @@ internal sealed unsafe class ClipCache : IDisposable
     public (nint data, int length) WavOf(AudioClip clip)
     {
         if (_wavs.TryGetValue(clip, out var wav)) return wav;
-        using var bytes = new MemoryStream();
-        WavWriter.Write(bytes, clip);
-        var length = (int)bytes.Length;
+        var length = WavWriter.SizeOf(clip);
         var data = (nint)NativeMemory.Alloc((nuint)length);
-        bytes.GetBuffer().AsSpan(0, length).CopyTo(new Span<byte>((void*)data, length));
+        WavWriter.Write(new Span<byte>((void*)data, length), clip);
         wav = (data, length);
         _wavs[clip] = wav;
         return wav;

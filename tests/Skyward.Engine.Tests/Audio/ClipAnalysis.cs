@@ -41,5 +41,14 @@ internal static class ClipAnalysis
     }
 
     public static ReadOnlySpan<float> Window(AudioClip clip, float from, float to) =>
-        clip.data[(int)(from * clip.frequency)..(int)(Math.Min(to, clip.length) * clip.frequency)];
+        Samples(clip)[(int)(from * clip.frequency)..(int)(Math.Min(to, clip.length) * clip.frequency)];
+
+    /// <summary>The clip's samples in [-1, 1].</summary>
+    public static float[] Samples(AudioClip clip)
+    {
+        var pcm = clip.pcm;
+        var samples = new float[pcm.Length];
+        for (var i = 0; i < pcm.Length; i++) samples[i] = pcm[i] / (float)short.MaxValue;
+        return samples;
+    }
 }

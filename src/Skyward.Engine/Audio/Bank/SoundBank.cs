@@ -5,7 +5,7 @@ namespace Skyward.Engine.Audio.Bank;
 
 /// <summary>
 /// Every clip the game plays, synthesised once per process (in parallel, at start-up or on first use) and
-/// handed to each world as clips that are never unloaded. Look clips up by <see cref="SoundNames"/>.
+/// handed to each world as clips that are never unloaded (all worlds share the samples). Look clips up by <see cref="SoundNames"/>.
 /// </summary>
 public static class SoundBank
 {
@@ -50,7 +50,7 @@ public static class SoundBank
         new(SoundNames.punchSound, false, WeaponClips.Punch),
     ];
 
-    private static readonly Lazy<Dictionary<string, float[]>> Rendered = new(RenderAll);
+    private static readonly Lazy<Dictionary<string, short[]>> Rendered = new(RenderAll);
     private static readonly ConditionalWeakTable<World, Dictionary<string, AudioClip>> PerWorld = new();
 
     public static IReadOnlyList<string> Names { get; } = Recipes.Select(r => r.name).ToArray();
@@ -78,11 +78,12 @@ public static class SoundBank
     private static ClipRecipe Recipe(string name) =>
         Array.Find(Recipes, r => r.name == name) ?? throw new KeyNotFoundException($"The sound bank has no clip '{name}'");
 
-    private static Dictionary<string, float[]> RenderAll()
+    private static Dictionary<string, short[]> RenderAll()
     {
         var watch = Stopwatch.StartNew();
-        var made = new float[Recipes.Length][];
-        Parallel.For(0, Recipes.Length, i => made[i] = Recipes[i].make());
+        // kept as 16-bit PCM, once per process: the synthesiser's float tape of each clip goes as soon as it is made
+        var made = new short[Recipes.Length][];
+        Parallel.For(0, Recipes.Length, i => made[i] = AudioClip.ToPcm(Recipes[i].make()));
         renderSeconds = watch.Elapsed.TotalSeconds;
         return Recipes.Select((r, i) => (r.name, samples: made[i])).ToDictionary(p => p.name, p => p.samples);
     }
