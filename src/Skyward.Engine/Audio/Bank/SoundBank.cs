@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.CompilerServices;
 
 namespace Skyward.Engine.Audio.Bank;
@@ -84,6 +85,10 @@ public static class SoundBank
         // kept as 16-bit PCM, once per process: the synthesiser's float tape of each clip goes as soon as it is made
         var made = new short[Recipes.Length][];
         Parallel.For(0, Recipes.Length, i => made[i] = AudioClip.ToPcm(Recipes[i].make()));
+        // The synthesiser's float tapes were the largest things the run allocates, and are garbage now: the
+        // large-object heap is compacted once so that their room is handed back, not kept as holes between clips.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
         renderSeconds = watch.Elapsed.TotalSeconds;
         return Recipes.Select((r, i) => (r.name, samples: made[i])).ToDictionary(p => p.name, p => p.samples);
     }
