@@ -8,14 +8,18 @@ namespace Skyward.Desktop.Rendering;
 /// the vertices are transformed here, in bulk, instead of one call per object. Each draw of a frame goes to
 /// a GPU buffer of its own: refilling a buffer the software rasterizer still reads would make it finish the
 /// frame so far first, and the CPU and the rasterizer would take turns instead of working side by side.
+/// Each of those buffers is only as large as the largest draw it has carried (rounded up to a power of two),
+/// as most draws are a small part of the stream's capacity.
 /// </summary>
 internal sealed unsafe class MeshBatch : IDisposable
 {
     public const int Capacity = 16384;
     public const int IndexCapacity = 3 * Capacity;
+    private const int SmallestBuffer = 1024;
 
     private readonly Mesh _staging;
     private readonly List<Mesh> _buffers = new();
+    private readonly List<int> _bufferSizes = new();
     private int _nextBuffer;
     private readonly Vector3* _positions;
     private readonly Vector2* _uvs;
@@ -51,22 +55,32 @@ internal sealed unsafe class MeshBatch : IDisposable
     /// <summary>Call once a frame before the first draw: the frame's draws take the buffers from the first again.</summary>
     public void BeginFrame() => _nextBuffer = 0;
 
-    private Mesh NextBuffer()
+    /// <summary>The frame's next GPU buffer, made (or made larger) to hold this many vertices and indices.</summary>
+    private Mesh NextBuffer(int vertices, int indices)
     {
         if (_nextBuffer == _buffers.Count)
         {
-            // the GPU copy is sized and laid out from the staging arrays, then forgets them (they stay ours)
-            var gpu = _staging;
-            Raylib.UploadMesh(ref gpu, true);
-            gpu.Vertices = null;
-            gpu.TexCoords = null;
-            gpu.Normals = null;
-            gpu.Colors = null;
-            gpu.Tangents = null;
-            gpu.Indices = null;
-            _buffers.Add(gpu);
+            _buffers.Add(default);
+            _bufferSizes.Add(0);
         }
-        return _buffers[_nextBuffer++];
+        var slot = _nextBuffer++;
+        if (_bufferSizes[slot] >= vertices && 3 * _bufferSizes[slot] >= indices) return _buffers[slot];
+        if (_bufferSizes[slot] > 0) Raylib.UnloadMesh(_buffers[slot]);
+        var size = Math.Min(Capacity, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(SmallestBuffer, Math.Max(vertices, (indices + 2) / 3))));
+        // the GPU copy is sized and laid out from the first part of the staging arrays, then forgets them (they stay ours)
+        var gpu = _staging;
+        gpu.VertexCount = size;
+        gpu.TriangleCount = size;
+        Raylib.UploadMesh(ref gpu, true);
+        gpu.Vertices = null;
+        gpu.TexCoords = null;
+        gpu.Normals = null;
+        gpu.Colors = null;
+        gpu.Tangents = null;
+        gpu.Indices = null;
+        _buffers[slot] = gpu;
+        _bufferSizes[slot] = size;
+        return gpu;
     }
 
     /// <summary>Starts a run of triangles drawn with this shader and texture. Lit runs carry normals and emission.</summary>
@@ -125,7 +139,7 @@ internal sealed unsafe class MeshBatch : IDisposable
     public void Flush()
     {
         if (_indexCount == 0 || _program is null) return;
-        var gpu = NextBuffer();
+        var gpu = NextBuffer(_count, _indexCount);
         Raylib.UpdateMeshBuffer(gpu, Mesh.VboIdIndexVertices, _positions, _count * sizeof(Vector3), 0);
         Raylib.UpdateMeshBuffer(gpu, Mesh.VboIdIndexTexCoords, _uvs, _count * sizeof(Vector2), 0);
         Raylib.UpdateMeshBuffer(gpu, Mesh.VboIdIndexColors, _colors, _count * sizeof(uint), 0);
