@@ -55,4 +55,33 @@ public class AssetSweepTests
             Assert.False(used.isLoaded, $"held in {how} by a destroyed object, round {round}");
         }
     }
+
+    [Fact]
+    public void WhatOnlyTheLeftSceneUsedGoesWhenTheNextSceneIsIn()
+    {
+        var world = World.Create(new WorldOptions { RethrowHookExceptions = true });
+        Thing? leftOnly = null, kept = null, next = null;
+        SceneManager.Register("Left", () =>
+        {
+            leftOnly = new Thing("left only");
+            kept = new Thing("kept");
+            new GameObject("prop").AddComponent<Holder>().field = leftOnly;
+            var keeper = new GameObject("keeper").AddComponent<Holder>();
+            keeper.field = kept;
+            EngineObject.DontDestroyOnLoad(keeper.gameObject);
+        });
+        SceneManager.Register("Next", () =>
+        {
+            next = new Thing("next");
+            new GameObject("prop").AddComponent<Holder>().field = next;
+        });
+        world.LoadFirstScene("Left");
+
+        SceneManager.LoadScene("Next");
+        world.Tick(1f / 60f);
+
+        Assert.False(leftOnly!.isLoaded);
+        Assert.True(kept!.isLoaded);
+        Assert.True(next!.isLoaded);
+    }
 }

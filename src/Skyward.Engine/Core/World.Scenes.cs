@@ -102,5 +102,8 @@ public sealed partial class World
         foreach (var root in dontDestroyScene.rootObjects.ToArray()) RefreshActivation(root);
         foreach (var root in scene.rootObjects.ToArray()) RefreshActivation(root);
         SceneLoaded?.Invoke(scene);
+        // What only the left scene used goes with it (textures, and their copies on the device), so scene after
+        // scene the world holds only what its live objects use.
+        assets.UnloadUnused(this);
     }
 }

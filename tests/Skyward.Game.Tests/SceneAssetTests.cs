@@ -1,0 +1,67 @@
+using Skyward.Game.Tests.Levels;
+
+namespace Skyward.Game.Tests;
+
+public class SceneAssetTests
+{
+    [Fact]
+    public void GoingFromTheMenuToALevelAndBackToAnotherLeavesNothingOfTheLeftScenesLoaded()
+    {
+        using var game = Launch.Start(GameScenes.GamePlay, Launch.Returning(("LevelsUnlocked", 15), ("RobotSelectionFirstTime", 1)));
+        game.Frame();
+        var atTheMenu = game.World.assets.Count;
+        var firstBuild = TexturesInUse(game);
+
+        ToLevel(game, 3);
+        // Each build of the game scene paints some textures of its own (the robots' skins): the first build's go with it.
+        var gone = firstBuild.Except(TexturesInUse(game)).ToArray();
+        Assert.NotEmpty(gone);
+        Assert.All(gone, t => Assert.False(t.isLoaded || game.World.assets.Contains(t), $"{t.name} of the left scene is still loaded"));
+
+        ToMainMenu(game);
+        Assert.Equal(atTheMenu, game.World.assets.Count);
+        ToLevel(game, 12);
+        ToMainMenu(game);
+        Assert.Equal(atTheMenu, game.World.assets.Count);
+    }
+
+    private static void ToLevel(HeadlessGame game, int level)
+    {
+        game.ToLevelSelection();
+        game.Find("levelList")!.GetComponent<ScrollRect>()!.verticalNormalizedPosition = 1f - level / 4 / 4f;
+        game.Frame();
+        game.Click($"LevelCard{level}");
+        game.Click("SelectButton");
+        game.UntilScene(GameScenes.Loading);
+        game.UntilScene(GameScenes.GamePlay);
+        var model = game.Model(level);
+        Assert.True(game.AdvanceUntil(() => model.activeSelf, 10), $"level {level} did not wake");
+    }
+
+    // Through the pause's Home, as a player leaves a level.
+    private static void ToMainMenu(HeadlessGame game)
+    {
+        // the level's opening (a cut scene, the objective's OK) comes first
+        for (var frames = 0; !game.ClickableButtons().Contains("ShowPauseDialogueButton"); frames++)
+        {
+            Assert.True(frames < 30 * game.FrameRate, "the pause button did not come up");
+            if (game.ClickableButtons().Contains("OkButton")) game.Click("OkButton");
+            else game.Frame();
+        }
+        game.Click("ShowPauseDialogueButton");
+        game.Advance(0.6);
+        game.CloseAd();
+        game.Click("pauseDialogue/HomeButton");
+        game.UntilScene(GameScenes.Loading);
+        game.UntilScene(GameScenes.GamePlay);
+        Assert.True(game.AdvanceUntil(() => game.Active("mainMenu"), 10), "the main menu did not open");
+    }
+
+    private static HashSet<ProceduralTexture> TexturesInUse(HeadlessGame game) =>
+        game.World.AllObjects()
+            .SelectMany(go => go.GetComponents<Renderer>())
+            .SelectMany(r => r.materials)
+            .Select(m => m?.mainTexture)
+            .OfType<ProceduralTexture>()
+            .ToHashSet();
+}
