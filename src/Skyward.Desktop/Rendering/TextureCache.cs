@@ -4,8 +4,8 @@ using Image = Raylib_cs.Image;
 namespace Skyward.Desktop.Rendering;
 
 /// <summary>
-/// The GPU copies of procedural textures, made on first use (mipmapped, repeating) and freed when the texture
-/// asset is unloaded. Materials without a texture draw with a white one.
+/// The GPU copies of procedural textures, made on first use (mipmapped, repeating; the texture lets its own
+/// pixels go then) and freed when the texture asset is unloaded. Materials without a texture draw with a white one.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -44,6 +44,8 @@ internal sealed unsafe class TextureCache : IDisposable
         if (texture is null || !texture.isLoaded) return White;
         if (_textures.TryGetValue(texture, out var gpu)) return gpu;
         fixed (byte* pixels = texture.pixels) gpu = Upload(pixels, texture.size);
+        // the device has them now: one copy is enough
+        texture.ForgetPixels();
         _textures[texture] = gpu;
         return gpu;
     }

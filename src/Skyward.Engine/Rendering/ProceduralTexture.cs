@@ -40,6 +40,12 @@ public sealed class ProceduralTexture : Asset
     /// <summary>The RGBA bytes, painted on first use.</summary>
     public ReadOnlySpan<byte> pixels => _pixels ??= TexturePainter.Paint(kind, baseColor, detailColor, seed, size);
 
+    /// <summary>
+    /// Lets the painted pixels go, for a host that keeps its own copy of them on the device; they are painted
+    /// again, the same, if anything asks for them later.
+    /// </summary>
+    public void ForgetPixels() => _pixels = null;
+
     /// <summary>The colour at pixel (x, y), y counted from the bottom row; alpha is the glow marker.</summary>
     public Color GetPixel(int x, int y)
     {

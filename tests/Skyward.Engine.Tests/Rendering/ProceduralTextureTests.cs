@@ -27,6 +27,10 @@ public class ProceduralTextureTests
         var b = new ProceduralTexture("b", kind, seed: 7);
         Assert.Equal(128 * 128 * 4, a.pixels.Length);
         Assert.True(a.pixels.SequenceEqual(b.pixels));
+        // pixels let go (the device has its copy) come back the same when asked for again
+        var painted = b.pixels.ToArray();
+        b.ForgetPixels();
+        Assert.True(b.pixels.SequenceEqual(painted));
     }
 
     [Theory]
