@@ -1,0 +1,42 @@
+#!/usr/bin/env bash
+# Peak memory of the window process (goal: under 200 MiB), under a virtual X server with Mesa's software
+# renderer, muted:
+#  - the pilot plays a level from the main menu for a while of game time;
+#  - a player's route, menu -> level 4 -> menu -> level 2 (bench/menu-level-route.txt), with the memory the
+#    game logs after each scene change, to show whether anything stays behind scene after scene.
+# The peak is the kernel's peak resident set of the game process itself.
+# Usage: bench/memory-window.sh [level] [seconds] [runs]
+set -euo pipefail
+cd "$(dirname "$0")/.."
+level=${1:-15}
+seconds=${2:-40}
+runs=${3:-1}
+
+command -v xvfb-run >/dev/null || { echo "needs xvfb-run (apt-get install -y xvfb xauth libgl1-mesa-dri libglx-mesa0)" >&2; exit 2; }
+[ -x /usr/bin/time ] || { echo "needs GNU time (apt-get install -y time)" >&2; exit 2; }
+dotnet build src/Skyward.Desktop -c Release -v q -nologo >/dev/null
+scratch=$(mktemp -d)
+trap 'rm -rf "$scratch"' EXIT
+
+# the game runs under time directly, so the peak is its own and not the X server's; its log stays apart
+run() {
+    rm -rf "$scratch/state"
+    XDG_STATE_HOME="$scratch/state" xvfb-run -a -s "-screen 0 1280x720x24" /usr/bin/time -f "%M" -o "$scratch/peak" \
+        dotnet src/Skyward.Desktop/bin/Release/net10.0/Skyward.dll "$@" --mute >"$scratch/out" 2>&1 || true
+    tail -1 "$scratch/peak"
+}
+mib() { awk -v kb="$1" 'BEGIN { printf "%.1f MiB (%s kB): %s", kb / 1024, kb, (kb < 200 * 1024) ? "under 200 MiB" : "NOT under 200 MiB" }'; }
+
+echo "machine: $(nproc) cores, load average $(cut -d' ' -f1-3 /proc/loadavg)"
+for ((i = 0; i < runs; i++)); do
+    kb=$(run --autoplay --level "$level" --max-seconds "$seconds")
+    echo "peak RSS, window run of level $level for $seconds s: $(mib "$kb") [$(grep -m1 "^level" "$scratch/out" || echo "no result")]"
+done
+
+mkdir -p "$scratch/save"
+echo '{"version":1,"ints":{"ConsentDialouge":1,"playingForTheFirstTime":1,"RobotSelectionFirstTime":1,"LevelsUnlocked":15},"floats":{},"strings":{}}' \
+    >"$scratch/save/save.json"
+kb=$(run --script bench/menu-level-route.txt --save-dir "$scratch/save")
+echo "peak RSS, window route menu -> level 4 -> menu -> level 2: $(mib "$kb") [$(tail -1 "$scratch/out")]"
+grep -ho "Memory with .*" "$scratch/state/skyward/skyward.log" | sed 's/^/  /' || true
+echo "machine load afterwards: $(cut -d' ' -f1-3 /proc/loadavg)"
