@@ -13,6 +13,7 @@ public class PlayedByHandTests
     [InlineData("play-level3-dual.txt", 3)]
     [InlineData("play-level5-fight.txt", 5)]
     [InlineData("play-level11-animal.txt", 11)]
+    [InlineData("play-level13-lions.txt", 13)]
     [InlineData("play-level16-battle.txt", LevelTable.RobotBattle)]
     public void TheScenarioFinishesTheLevel(string file, int level)
     {
