@@ -39,6 +39,12 @@ public class LevelHandler : Behaviour
         if (!IsLive(instance)) instance = this;
     }
 
+    // A game scene whose level set-up never wakes (the menu's) would otherwise keep the last one, and its whole scene, alive.
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
     protected override void OnEnable()
     {
         currentLevel = GameConstants.currentLevel;

@@ -45,6 +45,12 @@ public class MainMenuHandler : Behaviour
         if (PlayerPrefs.GetInt(MyPlayerPrefs.LevelsUnlocked) == 0) PlayerPrefs.SetInt(MyPlayerPrefs.LevelsUnlocked, 0);
     }
 
+    // A game scene whose menu never wakes (a level's) would otherwise keep the last one, and its whole scene, alive.
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
     protected override void Start()
     {
         if (PlayerPrefs.GetInt(FirstTimeAdLoad, 0) != 1)

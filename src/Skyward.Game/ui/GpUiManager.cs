@@ -115,6 +115,13 @@ public partial class GpUiManager : Behaviour
         if (!IsLive(instance)) instance = this;
     }
 
+    // A game scene whose HUD never wakes (the menu's) would otherwise keep the last one, and its whole scene, alive.
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+        if (ReferenceEquals(gpui_instance, this)) gpui_instance = null;
+    }
+
     protected override void OnEnable()
     {
         gpui_instance = this;
