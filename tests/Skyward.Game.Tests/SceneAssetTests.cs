@@ -18,12 +18,20 @@ public class SceneAssetTests
         Assert.NotEmpty(gone);
         Assert.All(gone, t => Assert.False(t.isLoaded || game.World.assets.Contains(t), $"{t.name} of the left scene is still loaded"));
 
+        Assert.True(NoneHeldDead(), "a class-level instance holds an object of the left scene");
+
         ToMainMenu(game);
         Assert.Equal(atTheMenu, game.World.assets.Count);
+        Assert.True(NoneHeldDead(), "a class-level instance holds an object of the left scene");
         ToLevel(game, 12);
         ToMainMenu(game);
         Assert.Equal(atTheMenu, game.World.assets.Count);
     }
+
+    // Each would keep the whole scene of a destroyed one alive.
+    private static bool NoneHeldDead() =>
+        new EngineObject?[] { GpUiManager.instance, GpUiManager.gpui_instance, LevelHandler.instance, MainMenuHandler.instance, GameManager.instance }
+            .All(o => o is null || EngineObject.IsLive(o));
 
     private static void ToLevel(HeadlessGame game, int level)
     {
