@@ -3,7 +3,8 @@ namespace Skyward.Game.UI;
 /// <summary>
 /// Where to go: over each place the player is to reach next (the person to pick up, the drop spot, every
 /// enemy still standing) a mark hangs in the world with its distance in metres. A place off the screen, or
-/// behind the view, has its mark at the screen's edge in its direction, turned into an arrow pointing out.
+/// behind the view, has its mark at the screen's edge in its direction, turned into an arrow pointing out; an
+/// arrow that would sit under one of the HUD's controls or its map slides along the edge off it.
 /// It reads the level and changes nothing in it. It sits on the minimap, centres on the map's player and shows while the map does.
 /// </summary>
 public class TargetMarkers : Behaviour
@@ -31,6 +32,12 @@ public class TargetMarkers : Behaviour
 
     /// <summary>Layout units kept between an arrow and the screen's edge.</summary>
     public float edgeMargin = 48f;
+
+    /// <summary>The HUD's controls and map, which the arrows at the edges keep off (those shown at the time).</summary>
+    public RectTransform[] keepClear = [];
+
+    /// <summary>Layout units kept between an arrow and a control it slid off.</summary>
+    public float controlMargin = 6f;
 
     private readonly List<Mark>[] _marks = [new(), new(), new()];
     private readonly int[] _used = new int[3];
@@ -122,14 +129,55 @@ public class TargetMarkers : Behaviour
         var mark = pool[index];
         // The same projection as the combat marks', so a mark sits on its place at the window's own shape.
         var inFront = CanvasProjection.TryProject(view, target + new Vector3(0f, aboveTarget, 0f), layer, out var offset);
-        var (position, edge) = Placement(offset, inFront, CanvasProjection.Size(layer) * 0.5f, edgeMargin);
+        var half = CanvasProjection.Size(layer) * 0.5f;
+        var (position, edge) = Placement(offset, inFront, half, edgeMargin);
         mark.root.anchoredPosition = position;
+        mark.ShowMetres((int)MathF.Round(Vector3.Distance(player, target)));
+        if (edge != ScreenEdge.None) mark.root.anchoredPosition = OffTheControls(mark, edge, half);
         mark.icon.SetActive(edge == ScreenEdge.None);
         mark.arrow.gameObject.SetActive(edge != ScreenEdge.None);
         if (edge != ScreenEdge.None) mark.arrow.sprite = Arrow(edge);
-        mark.ShowMetres((int)MathF.Round(Vector3.Distance(player, target)));
         mark.root.gameObject.SetActive(true);
     }
+
+    // Along the edge the arrow is held at, past each shown control it would sit on: up or down beside the left and
+    // right edges (up first, down where there is no room above), in towards the middle beside the top and bottom.
+    private Vector2 OffTheControls(Mark mark, ScreenEdge edge, Vector2 half)
+    {
+        var at = mark.root.anchoredPosition;
+        var room = half - new Vector2(edgeMargin, edgeMargin);
+        var layerRect = layer.GetCanvasRect();
+        var scale = layer.canvasScale;
+        for (var pass = 0; pass <= keepClear.Length; pass++)
+        {
+            var moved = false;
+            foreach (var control in keepClear)
+            {
+                if (!control.gameObject.activeInHierarchy) continue;
+                var box = OnLayer(control.GetCanvasRect(), layerRect, scale);
+                var (low, high) = mark.Reach(at);
+                if (!(low.X < box.xMax + controlMargin && box.xMin - controlMargin < high.X
+                      && low.Y < box.yMax + controlMargin && box.yMin - controlMargin < high.Y)) continue;
+                if (edge is ScreenEdge.Left or ScreenEdge.Right)
+                {
+                    var up = box.yMax + controlMargin + (at.Y - low.Y);
+                    at = up <= room.Y ? at with { Y = up } : at with { Y = box.yMin - controlMargin - (high.Y - at.Y) };
+                }
+                else
+                {
+                    at = box.center.X > 0f ? at with { X = box.xMin - controlMargin - (high.X - at.X) } : at with { X = box.xMax + controlMargin + (at.X - low.X) };
+                }
+                moved = true;
+            }
+            if (!moved) break;
+        }
+        return at;
+    }
+
+    // A rect in canvas pixels (y down from the top left) on the layer (layout units from its centre, y up).
+    private static Rect OnLayer(Rect canvas, Rect layerRect, Vector2 scale) =>
+        Rect.MinMax((canvas.xMin - layerRect.center.X) / scale.X, (layerRect.center.Y - canvas.yMax) / scale.Y,
+            (canvas.xMax - layerRect.center.X) / scale.X, (layerRect.center.Y - canvas.yMin) / scale.Y);
 
     private Sprite Arrow(ScreenEdge edge) => edge switch
     {
@@ -162,6 +210,16 @@ public class TargetMarkers : Behaviour
             distance.text = FormattableString.Invariant($"{shown} m");
             var box = distance.rectTransform;
             box.sizeDelta = new Vector2(distance.text.Length * HudKeyBinding.CharacterWidth, box.sizeDelta.Y);
+        }
+
+        /// <summary>The lowest and highest corners the mark (its arrow and its label) covers when its root is at <paramref name="at"/>.</summary>
+        public (Vector2 low, Vector2 high) Reach(Vector2 at)
+        {
+            var halfMark = root.sizeDelta * 0.5f;
+            var label = distance.rectTransform;
+            var labelCentre = at + label.anchoredPosition;
+            var halfLabel = label.sizeDelta * 0.5f;
+            return (Vector2.Min(at - halfMark, labelCentre - halfLabel), Vector2.Max(at + halfMark, labelCentre + halfLabel));
         }
 
         /// <summary>The label's box on the layer (centre origin, y up).</summary>

@@ -94,6 +94,38 @@ public class TargetMarkersTests
                 Assert.True(box.Intersect(other.box).width * box.Intersect(other.box).height == 0f, $"{text} is written over {other.text}");
     }
 
+    [Fact]
+    public void AnArrowAtTheEdgeNeverSitsUnderAControl()
+    {
+        // Level 3 marks six robbers and the officer; a full turn of the view takes their arrows along every edge.
+        using var game = LevelRoute.FromMainMenu(3);
+        Assert.True(game.AdvanceUntil(() => game.Find("objectiveDialogue/OkButton") is { activeInHierarchy: true }, 90));
+        game.Click("objectiveDialogue/OkButton");
+        var controls = new[] { "flyButton", "fireButton", "rocketFireButton", "equipWeaponButton", "shieldButton", "ShowPauseDialogueButton", "map" }
+            .Select(n => game.Find(n)!).ToList();
+
+        var under = new List<string>();
+        game.HoldAxis("Horizontal_Touch", 0.3f);
+        game.AdvanceUntil(() =>
+        {
+            foreach (var mark in game.Find("targetMarks")!.transform.children.Where(t => t.gameObject.activeSelf))
+            {
+                var arrow = mark.Find(TargetMarkers.ArrowName)!;
+                if (!arrow.gameObject.activeSelf) continue;
+                var parts = new[] { arrow, mark.Find(TargetMarkers.DistanceName)! }.Where(p => p.gameObject.activeSelf).Select(p => RectTransform.Of(p.gameObject).GetCanvasRect());
+                foreach (var control in controls.Where(c => c.activeInHierarchy))
+                    if (parts.Any(p => Overlap(p, RectTransform.Of(control).GetCanvasRect())))
+                        under.Add(FormattableString.Invariant($"{mark.name} under {control.name} at {Time.time:0.0} s"));
+            }
+            return false;
+        }, 6);
+        game.HoldAxis("Horizontal_Touch", 0f);
+
+        Assert.True(under.Count == 0, "arrows under the controls: " + string.Join(", ", under.Distinct().Take(6)));
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
+
     private static GameObject Shown(HeadlessGame game, string name) => Assert.Single(Marks(game, name));
 
     private static List<GameObject> Marks(HeadlessGame game, string name) =>

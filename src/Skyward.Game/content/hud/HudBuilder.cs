@@ -27,7 +27,8 @@ public static class HudBuilder
         var marks = HudTargetMarks.Layer(root.transform);
         HudControls.Build(root.transform, hud);
         hud.map = HudMinimap.Build(root.transform);
-        HudTargetMarks.Attach(hud.map, marks);
+        // Every button built so far is a control of play; the dialogues come after.
+        HudTargetMarks.Attach(hud.map, marks, [.. root.GetComponentsInChildren<Button>(true).Select(b => b.gameObject), hud.map]);
         HudDialogues.Objective(root.transform, hud);
         HudDialogues.LevelComplete(root.transform, hud);
         HudDialogues.LevelFail(root.transform, hud);

@@ -18,10 +18,12 @@ public static class HudTargetMarks
         return layer;
     }
 
-    public static TargetMarkers Attach(GameObject map, GameObject layer)
+    /// <summary><paramref name="controls"/>: the controls and the map, which the arrows at the edges keep off.</summary>
+    public static TargetMarkers Attach(GameObject map, GameObject layer, IEnumerable<GameObject> controls)
     {
         var marks = map.AddComponent<TargetMarkers>();
         marks.layer = RectTransform.Of(layer);
+        marks.keepClear = [.. controls.Select(RectTransform.Of)];
         marks.pickUpMarkTemplate = Mark("pickUpMark", layer.transform, SpriteShape.Hand, UiPalette.Good, IconSize);
         marks.dropMarkTemplate = Mark("dropMark", layer.transform, SpriteShape.Circle, HudStyle.DropSpot, IconSize);
         marks.enemyMarkTemplate = Mark("enemyMark", layer.transform, SpriteShape.Circle, HudStyle.Danger, EnemyIconSize);
