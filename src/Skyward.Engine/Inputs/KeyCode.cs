@@ -11,6 +11,8 @@ public enum KeyCode
     Mouse0, Mouse1, Mouse2,
     JoystickButton0, JoystickButton1, JoystickButton2, JoystickButton3, JoystickButton4, JoystickButton5,
     JoystickButton6, JoystickButton7,
+    // The pad's triggers, left and right.
+    JoystickButton8, JoystickButton9,
     // The pad's direction buttons.
     JoystickUp, JoystickDown, JoystickLeft, JoystickRight,
 }

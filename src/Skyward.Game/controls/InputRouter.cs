@@ -131,9 +131,17 @@ public sealed class InputRouter : EngineSystem
     public void SetPad(ReadOnlySpan<bool> buttonsHeld, Vector2 leftStick, Vector2 rightStick)
     {
         for (var i = 0; i < PadButtonCount; i++) SetPadButton((PadButton)i, i < buttonsHeld.Length && buttonsHeld[i]);
-        _leftStick = DeadZone(leftStick);
-        _rightStick = DeadZone(rightStick);
-        if (_leftStick != Vector2.Zero || _rightStick != Vector2.Zero) lastDevice = InputDevice.Gamepad;
+        SetStick(PadStick.Left, leftStick);
+        SetStick(PadStick.Right, rightStick);
+    }
+
+    /// <summary>Where one of the pad's sticks is held (x right, y up, -1..1), until it is set again.</summary>
+    public void SetStick(PadStick stick, Vector2 position)
+    {
+        var held = DeadZone(position);
+        if (stick == PadStick.Left) _leftStick = held;
+        else _rightStick = held;
+        if (held != Vector2.Zero) lastDevice = InputDevice.Gamepad;
     }
 
     private void SetPadButton(PadButton pad, bool held)

@@ -219,6 +219,9 @@ public sealed class HeadlessGame : IFrameHost, IDisposable
         }
     }
 
+    /// <summary>One of the pad's sticks held there (x right, y up) until set again; it reaches the game through the controls table.</summary>
+    public void HoldStick(PadStick stick, Vector2 position) => Router.SetStick(stick, position);
+
     /// <summary>Relative mouse motion in pixels in the next frame, as a captured mouse delivers it.</summary>
     public void MoveMouse(float dx, float dy) => Router.MoveMouse(new Vector2(dx, dy));
 

@@ -12,6 +12,7 @@ public enum ScenarioCommand
     Key,
     Mouse,
     Axis,
+    Stick,
     SteerTo,
     ScrollTo,
     CloseAd,

@@ -8,7 +8,7 @@ namespace Skyward.Game.Hosting;
 /// active NAME, inactive NAME, scene NAME, pref KEY VALUE|absent, text NAME TEXT, log TEXT, timescale VALUE,
 /// field Class.field VALUE, sound NAME playing|stopped, count NAME N, facing NAME DEGREES (the view looks within
 /// DEGREES of NAME, seen from above), sees NAME (NAME is on the screen and nothing solid that does not fade stands
-/// between the view and it), and not COND. NAME may be a path A/B, and is quoted when it holds spaces (not needed
+/// between the view and it), focused NAME (the menus' focus is on it), and not COND. NAME may be a path A/B, and is quoted when it holds spaces (not needed
 /// where it is the last word). A malformed condition throws <see cref="FormatException"/>.
 /// </summary>
 public sealed class ScenarioConditions(HeadlessGame game)
@@ -33,6 +33,7 @@ public sealed class ScenarioConditions(HeadlessGame game)
             "count" => Count(rest),
             "facing" => Facing(rest),
             "sees" => Sees(Unquote(rest)),
+            "focused" => Focused(Unquote(rest)),
             _ => throw new FormatException($"unknown condition '{kind}'"),
         };
     }
@@ -44,6 +45,16 @@ public sealed class ScenarioConditions(HeadlessGame game)
         if (go is null) return Missing(name);
         var active = go.activeInHierarchy;
         return new ConditionOutcome(active == wantActive, $"{name} is {(active ? "active" : "inactive")}");
+    }
+
+    // The menus' focus (the gold frame) is on that button or slider.
+    private ConditionOutcome Focused(string name)
+    {
+        RequireName(name);
+        var focused = game.World.GetSystem<MenuFocus>().focused;
+        return focused is null
+            ? new ConditionOutcome(false, "nothing is focused")
+            : new ConditionOutcome(ButtonPaths.Matches(focused, name), $"{focused.name} is focused");
     }
 
     private ConditionOutcome Negated(string condition)

@@ -59,6 +59,9 @@ public sealed class ScenarioRunner(HeadlessGame game, IScenarioScreen screen, Te
             case ScenarioCommand.Axis:
                 game.HoldAxis(step.subject, step.value);
                 return null;
+            case ScenarioCommand.Stick:
+                game.HoldStick(step.stick, step.by);
+                return null;
             case ScenarioCommand.SteerTo:
                 return Stopped() ?? Steer(step);
             case ScenarioCommand.ScrollTo:

@@ -43,6 +43,7 @@ public static class ScenarioScript
         ["log"] = (1, true),
         ["facing"] = (2, false),
         ["sees"] = (1, false),
+        ["focused"] = (1, false),
     };
 
     public static List<ScenarioStep> Parse(string text, string source)
@@ -82,6 +83,7 @@ public static class ScenarioScript
             "drag" => Drag(line, rest),
             "key" => Key(line, rest),
             "axis" => Axis(line, rest),
+            "stick" => Stick(line, rest),
             "mouse" => Mouse(line, rest),
             "steer-to" => SteerTo(line, rest),
             "scroll-to" => new ScenarioStep(line, ScenarioCommand.ScrollTo, Name(rest, "scroll-to NAME")),
@@ -157,6 +159,25 @@ public static class ScenarioScript
         return new ScenarioStep(line, ScenarioCommand.Axis, axis) { value = value };
     }
 
+    private static ScenarioStep Stick(int line, string rest)
+    {
+        const string form = "stick left|right X Y";
+        var words = Words(rest);
+        if (words.Count != 3) throw new FormatException($"stick takes the stick and where it is held: {form}");
+        var stick = words[0].text switch
+        {
+            "left" => PadStick.Left,
+            "right" => PadStick.Right,
+            _ => throw new FormatException($"a pad has a left and a right stick, not '{words[0].text}': {form}"),
+        };
+        return new ScenarioStep(line, ScenarioCommand.Stick, words[0].text) { stick = stick, by = new Vector2(StickValue(words[1].text), StickValue(words[2].text)) };
+    }
+
+    private static float StickValue(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value >= -1f && value <= 1f
+            ? value
+            : throw new FormatException($"a stick is held at a number from -1 to 1 each way, not '{text}'");
+
     private static ScenarioStep Mouse(int line, string rest)
     {
         var words = Words(rest);
@@ -191,7 +212,7 @@ public static class ScenarioScript
         if (words.Count == 0) throw new FormatException($"a condition is missing: {form}");
         var kind = words[0].text;
         if (words[0].quoted || !Conditions.TryGetValue(kind, out var shape))
-            throw new FormatException($"unknown condition '{kind}' (active, inactive, scene, pref, text, log, timescale, field, sound, count, facing, sees; not before any)");
+            throw new FormatException($"unknown condition '{kind}' (active, inactive, scene, pref, text, log, timescale, field, sound, count, facing, sees, focused; not before any)");
         if (words.Count - 1 < shape.words) throw new FormatException($"the condition '{kind}' is missing a value");
         if (kind == "sound" && words[2].text is not ("playing" or "stopped"))
             throw new FormatException($"a sound is playing or stopped, not '{words[2].text}'");

@@ -13,6 +13,9 @@ public sealed record ScenarioStep(int line, ScenarioCommand command, string subj
 
     public KeyAction keyAction { get; init; }
 
+    /// <summary>The pad's stick a stick line holds (at <see cref="by"/>, x right and y up).</summary>
+    public PadStick stick { get; init; }
+
     /// <summary>The value an axis is held at.</summary>
     public float value { get; init; }
 

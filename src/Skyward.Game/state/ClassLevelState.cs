@@ -136,6 +136,7 @@ internal static class ClassLevelState
         (typeof(FigurePoses), "Table"),
         (typeof(GameSettingsLoader), "Rules"),
         (typeof(KeyNames), "Everyday"),
+        (typeof(KeyNames), "PadButtons"),
         (typeof(ScenarioScript), "Conditions"),
         (typeof(ShapeLine), "ShapeBounds"),
     ];

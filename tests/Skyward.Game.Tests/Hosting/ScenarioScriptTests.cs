@@ -55,6 +55,11 @@ public class ScenarioScriptTests
     [InlineData("key 2 tap", KeyCode.Alpha2, KeyAction.Tap)]
     [InlineData("key LeftShift down", KeyCode.LeftShift, KeyAction.Down)]
     [InlineData("key Left down", KeyCode.LeftArrow, KeyAction.Down)]
+    [InlineData("key PadA tap", KeyCode.JoystickButton0, KeyAction.Tap)]
+    [InlineData("key padrt down", KeyCode.JoystickButton9, KeyAction.Down)]
+    [InlineData("key PadLT up", KeyCode.JoystickButton8, KeyAction.Up)]
+    [InlineData("key PadStart tap", KeyCode.JoystickButton7, KeyAction.Tap)]
+    [InlineData("key PadD-Down tap", KeyCode.JoystickDown, KeyAction.Tap)]
     public void KeysAreNamedAsOnTheKeyboard(string line, KeyCode key, KeyAction action)
     {
         var step = One(line);
@@ -72,6 +77,16 @@ public class ScenarioScriptTests
         var step = One(line);
 
         Assert.Equal((ScenarioCommand.Axis, axis, value), (step.command, step.subject, step.value));
+    }
+
+    [Theory]
+    [InlineData("stick left 0 1", PadStick.Left, 0f, 1f)]
+    [InlineData("stick right -0.5 0.25", PadStick.Right, -0.5f, 0.25f)]
+    public void AStickIsHeldAtWhereItsLineSays(string line, PadStick stick, float x, float y)
+    {
+        var step = One(line);
+
+        Assert.Equal((ScenarioCommand.Stick, stick, new Vector2(x, y)), (step.command, step.stick, step.by));
     }
 
     [Theory]
@@ -126,6 +141,10 @@ public class ScenarioScriptTests
     [InlineData("axis Horizontal", "axis AXIS VALUE")]
     [InlineData("axis Horizontal 2", "from -1 to 1")]
     [InlineData("axis Horizontal left", "not 'left'")]
+    [InlineData("stick left 0", "stick left|right X Y")]
+    [InlineData("stick middle 0 1", "not 'middle'")]
+    [InlineData("stick right 1.5 0", "from -1 to 1")]
+    [InlineData("key PadZ tap", "unknown key 'PadZ'")]
     [InlineData("mouse 40", "mouse DX DY")]
     [InlineData("mouse 40 left", "mouse DX DY")]
     [InlineData("mouse 1 2 3", "mouse DX DY")]

@@ -1,9 +1,10 @@
 namespace Skyward.Game.Tests.Levels;
 
 /// <summary>
-/// Levels played through the shipped scenarios as a person plays them: keys, mouse motion and clicks only, from
-/// the main menu of a save in which the level is open to its complete dialogue, within the level's time (the robot
-/// battle, which has no end, through waves of it with the hero still standing).
+/// Levels played through the shipped scenarios as a person plays them: keys, mouse motion and clicks only, or a
+/// gamepad alone (the pad-* ones), from the main menu of a save in which the level is open to its complete
+/// dialogue, within the level's time (the robot battle, which has no end, through waves of it with the hero still
+/// standing).
 /// </summary>
 public class PlayedByHandTests
 {
@@ -15,6 +16,9 @@ public class PlayedByHandTests
     [InlineData("play-level11-animal.txt", 11)]
     [InlineData("play-level13-lions.txt", 13)]
     [InlineData("play-level16-battle.txt", LevelTable.RobotBattle)]
+    [InlineData("pad-level0-rescue.txt", 0)]
+    [InlineData("pad-level1-shooting.txt", 1)]
+    [InlineData("pad-level5-fight.txt", 5)]
     public void TheScenarioFinishesTheLevel(string file, int level)
     {
         using var game = Launch.Start(GameScenes.GamePlay,
@@ -24,6 +28,10 @@ public class PlayedByHandTests
         // No pilot's hand, no held touch axis and no finger on the on-screen stick or look pad.
         Assert.DoesNotContain(steps, s => s.command is ScenarioCommand.SteerTo or ScenarioCommand.Axis
             || s.command == ScenarioCommand.Drag && !s.subject.EndsWith("Slider", StringComparison.Ordinal));
+        // A pad player has no keyboard, mouse or finger on the screen.
+        if (file.StartsWith("pad-", StringComparison.Ordinal))
+            Assert.DoesNotContain(steps, s => s.command is ScenarioCommand.Click or ScenarioCommand.Press or ScenarioCommand.Release
+                or ScenarioCommand.Drag or ScenarioCommand.Mouse || s.command == ScenarioCommand.Key && PadKeys.Of(s.key) is null);
 
         var outcome = new ScenarioRunner(game, new HeadlessScreen(), new StringWriter()).Run(steps);
 
