@@ -61,7 +61,7 @@ public sealed class ScenarioRunner(HeadlessGame game, IScenarioScreen screen, Te
                 return null;
             case ScenarioCommand.Stick:
                 game.HoldStick(step.stick, step.by);
-                return null;
+                return Pass(1);
             case ScenarioCommand.SteerTo:
                 return Stopped() ?? Steer(step);
             case ScenarioCommand.ScrollTo:
