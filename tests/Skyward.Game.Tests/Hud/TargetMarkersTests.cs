@@ -103,6 +103,8 @@ public class TargetMarkersTests
         game.Click("objectiveDialogue/OkButton");
         var controls = new[] { "flyButton", "fireButton", "rocketFireButton", "equipWeaponButton", "shieldButton", "ShowPauseDialogueButton", "map" }
             .Select(n => game.Find(n)!).ToList();
+        // with the badges that name their keys, out over their corners
+        controls.AddRange([.. controls.Select(c => c.transform.Find(HudKit.KeyBadgeName)).OfType<Transform>().Select(b => b.gameObject)]);
 
         var under = new List<string>();
         game.HoldAxis("Horizontal_Touch", 0.3f);

@@ -27,8 +27,10 @@ public static class HudBuilder
         var marks = HudTargetMarks.Layer(root.transform);
         HudControls.Build(root.transform, hud);
         hud.map = HudMinimap.Build(root.transform);
-        // Every button built so far is a control of play; the dialogues come after.
-        HudTargetMarks.Attach(hud.map, marks, [.. root.GetComponentsInChildren<Button>(true).Select(b => b.gameObject), hud.map]);
+        // Every button built so far is a control of play (the dialogues come after), with the badge that names its key.
+        var controls = root.GetComponentsInChildren<Button>(true).Select(b => b.gameObject).ToList();
+        controls.AddRange([.. controls.Select(c => c.transform.Find(HudKit.KeyBadgeName)).OfType<Transform>().Select(b => b.gameObject), hud.map]);
+        HudTargetMarks.Attach(hud.map, marks, controls);
         HudDialogues.Objective(root.transform, hud);
         HudDialogues.LevelComplete(root.transform, hud);
         HudDialogues.LevelFail(root.transform, hud);

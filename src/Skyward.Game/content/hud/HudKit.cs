@@ -104,7 +104,7 @@ public static class HudKit
         var binding = button.gameObject.AddComponent<HudKeyBinding>();
         binding.key = key;
         binding.alternateKey = alternateKey;
-        var badge = Panel("keyBadge", button.transform, TopRight, KeyBadgeOffset, new Vector2(0f, KeyBadgeHeight), HudStyle.KeyBadge, pivot: TopRight);
+        var badge = Panel(KeyBadgeName, button.transform, TopRight, KeyBadgeOffset, new Vector2(0f, KeyBadgeHeight), HudStyle.KeyBadge, pivot: TopRight);
         badge.raycastTarget = false;
         var label = Label("keyLabel", button.transform, TopRight, KeyBadgeOffset, new Vector2(0f, KeyBadgeHeight), "", KeyFontSize);
         label.rectTransform.pivot = TopRight;
@@ -116,6 +116,8 @@ public static class HudKit
     }
 
     public const int KeyFontSize = 18;
+
+    public const string KeyBadgeName = "keyBadge";
 
     private const float KeyBadgeHeight = 26f;
 
