@@ -23,13 +23,13 @@ public sealed class DesktopHost(World world, AdsSdk? ads, LaunchOptions options,
         try
         {
             var player = world.GetSystem<PlayerSettingsSystem>();
-            var shown = new RunWindow(options, player.settings);
-            using var window = GameWindow.Open(shown.For(player.settings), screenshotFolder, unlimitedRate: options.IsBenchmark);
+            player.runWindow = new RunWindow(options, player.settings);
+            using var window = GameWindow.Open(player.shown, screenshotFolder, unlimitedRate: options.IsBenchmark);
             player.windowSizes = GameWindow.SizesThatFit();
             using var painter = painterFactory();
             _window = window;
             _painter = painter;
-            return Loop(window, shown);
+            return Loop(window);
         }
         finally
         {
@@ -37,7 +37,7 @@ public sealed class DesktopHost(World world, AdsSdk? ads, LaunchOptions options,
         }
     }
 
-    private int Loop(GameWindow window, RunWindow shown)
+    private int Loop(GameWindow window)
     {
         var loop = new FrameLoop(world, ads, this);
         var clock = Stopwatch.StartNew();
@@ -49,7 +49,7 @@ public sealed class DesktopHost(World world, AdsSdk? ads, LaunchOptions options,
         {
             if (player.revision != applied)
             {
-                GameWindow.Apply(shown.For(player.settings));
+                GameWindow.Apply(player.shown);
                 applied = player.revision;
             }
             frame++;

@@ -2,8 +2,8 @@ namespace Skyward.Game.Hosting;
 
 /// <summary>
 /// The window a run shows: the player's settings, but the size and full screen the command line asked for.
-/// Such a flag holds for this run until the player changes that setting on the settings screen, and it never
-/// changes the settings the player keeps.
+/// Such a flag holds for this run until the player chooses that setting on the settings screen (or it changes
+/// otherwise), and it never changes the settings the player keeps.
 /// </summary>
 public sealed class RunWindow
 {
@@ -20,6 +20,12 @@ public sealed class RunWindow
         _sizeFromFlags = options.Width is not null || options.Height is not null;
         _modeFromFlags = options.Fullscreen;
     }
+
+    /// <summary>The player chose the window's size on the settings screen: from now on it is theirs, whatever the flags said.</summary>
+    public void SizeChosen() => _sizeFromFlags = false;
+
+    /// <summary>The player chose windowed or full screen on the settings screen.</summary>
+    public void ModeChosen() => _modeFromFlags = false;
 
     /// <summary>The window's mode, size and vertical sync for the player's settings now.</summary>
     public PlayerSettings For(PlayerSettings player)

@@ -59,20 +59,37 @@ public class settings : Behaviour
 
     public void SensitivitySliderValueChanged() => ChangePlayer(s => s with { lookSensitivity = sensitivitySlider.value });
 
-    public void WindowModeButtonClicked() => ChangePlayer(s => s with { fullScreen = !s.fullScreen });
+    // The window's choices go from the window the player sees, which the command line may have set for this run.
+    public void WindowModeButtonClicked()
+    {
+        var fullScreen = !Player.shown.fullScreen;
+        ChooseWindow(s => s with { fullScreen = fullScreen }, size: false);
+    }
 
     public void VsyncButtonClicked() => ChangePlayer(s => s with { vsync = !s.vsync });
 
     public void InvertLookButtonClicked() => ChangePlayer(s => s with { invertLook = !s.invertLook });
 
-    /// <summary>The next of the window sizes the display supports, round to the first after the last.</summary>
+    /// <summary>
+    /// The next of the window sizes the display supports after the window's own (the next larger where a flag gave
+    /// it a size of no common kind), round to the first after the last.
+    /// </summary>
     public void WindowSizeButtonClicked()
     {
         var sizes = Player.windowSizes;
-        var now = Player.settings;
+        var now = Player.shown;
         var at = sizes.ToList().FindIndex(z => z.width == now.windowWidth && z.height == now.windowHeight);
-        var (width, height) = sizes[(at + 1) % sizes.Count];
-        ChangePlayer(s => s with { windowWidth = width, windowHeight = height });
+        var (width, height) = at >= 0
+            ? sizes[(at + 1) % sizes.Count]
+            : sizes.FirstOrDefault(z => z.width * z.height > now.windowWidth * now.windowHeight, sizes[0]);
+        ChooseWindow(s => s with { windowWidth = width, windowHeight = height }, size: true);
+    }
+
+    private void ChooseWindow(Func<PlayerSettings, PlayerSettings> change, bool size)
+    {
+        SoundManager.instance?.PlayButtonClickSound();
+        Player.ChooseWindow(change, size);
+        ShowValues();
     }
 
     private void ChangePlayer(Func<PlayerSettings, PlayerSettings> change)
@@ -88,8 +105,9 @@ public class settings : Behaviour
         musicPercent.text = Percent(musicSlider.value);
         soundPercent.text = Percent(soundSlider.value);
         sensitivityText.text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{s.lookSensitivity:0.0}x");
-        windowModeText.text = s.fullScreen ? "Full screen" : "Windowed";
-        windowSizeText.text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{s.windowWidth} x {s.windowHeight}");
+        var window = Player.shown;
+        windowModeText.text = window.fullScreen ? "Full screen" : "Windowed";
+        windowSizeText.text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{window.windowWidth} x {window.windowHeight}");
         vsyncText.text = s.vsync ? "Vertical sync on" : "Vertical sync off";
         invertLookText.text = s.invertLook ? "Invert look on" : "Invert look off";
     }

@@ -17,6 +17,12 @@ public sealed class PlayerSettingsSystem : EngineSystem
     /// <summary>The window sizes the player can choose, smallest first; the host sets those its display supports.</summary>
     public IReadOnlyList<(int width, int height)> windowSizes { get; set; } = [(1280, 720)];
 
+    /// <summary>The window of this run where the command line asked for one over the kept choice; the desktop sets it.</summary>
+    public RunWindow? runWindow { get; set; }
+
+    /// <summary>The settings with the window the player sees now, which the settings screen shows and the host applies.</summary>
+    public PlayerSettings shown => runWindow?.For(settings) ?? settings;
+
     public static PlayerSettingsSystem Current => World.Current.GetSystem<PlayerSettingsSystem>();
 
     /// <summary>Reads the settings kept in this folder (the defaults when there are none) and keeps them there from now on.</summary>
@@ -27,6 +33,21 @@ public sealed class PlayerSettingsSystem : EngineSystem
         if (kept == settings) return;
         settings = kept;
         revision++;
+    }
+
+    /// <summary>
+    /// The player chose the window's size (or its mode) on the settings screen: kept, and in force over a flag of
+    /// the run even where the kept choice was already that one.
+    /// </summary>
+    public void ChooseWindow(Func<PlayerSettings, PlayerSettings> change, bool size)
+    {
+        if (runWindow is { } window)
+        {
+            if (size) window.SizeChosen();
+            else window.ModeChosen();
+            revision++;
+        }
+        Change(change);
     }
 
     public void Change(Func<PlayerSettings, PlayerSettings> change)

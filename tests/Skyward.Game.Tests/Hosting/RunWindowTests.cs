@@ -20,7 +20,7 @@ public class RunWindowTests
     }
 
     [Fact]
-    public void ThePlayersOwnChoiceOnTheSettingsScreenWinsOverAFlagFromThenOnAndTheFlagsAreNeverKept()
+    public void TheSettingsScreenShowsTheWindowOfTheRunAndThePlayersOwnChoiceWinsOverAFlagFromThenOn()
     {
         using var folder = new TempFolder();
         PlayerSettingsFile.Save(folder.path, Kept);
@@ -28,19 +28,24 @@ public class RunWindowTests
         var player = game.World.GetSystem<PlayerSettingsSystem>();
         player.KeepIn(folder.path);
         player.windowSizes = [(1280, 720), (1600, 900), (1920, 1080)];
-        var window = For("--fullscreen --width 1024 --height 768");
+        player.runWindow = For("--fullscreen --width 1024 --height 768");
         game.Frame();
         game.Click("SettingsButton");
+        var screen = game.Find("settingsPanel")!.GetComponent<settings>()!;
+        (string mode, string size) Shown() => (screen.windowModeText.text, screen.windowSizeText.text);
+        Assert.Equal(("Full screen", "1024 x 768"), Shown());
 
         game.Click("VsyncButton");
-        Assert.Equal(Kept with { fullScreen = true, windowWidth = 1024, windowHeight = 768, vsync = true }, window.For(player.settings));
-        game.Click("WindowSizeButton");
-        Assert.Equal(Kept with { fullScreen = true, windowWidth = 1920, windowHeight = 1080, vsync = true }, window.For(player.settings));
-        game.Click("WindowModeButton"); // full screen chosen: the flag's part is over too
-        Assert.True(window.For(player.settings).fullScreen);
-        game.Click("WindowModeButton");
-        Assert.Equal(Kept with { windowWidth = 1920, windowHeight = 1080, vsync = true }, window.For(player.settings));
+        Assert.Equal(Kept with { fullScreen = true, windowWidth = 1024, windowHeight = 768, vsync = true }, player.shown);
+        game.Click("WindowSizeButton"); // the next common size after the window's own
+        Assert.Equal(Kept with { fullScreen = true, windowWidth = 1280, windowHeight = 720, vsync = true }, player.shown);
+        Assert.Equal(("Full screen", "1280 x 720"), Shown());
+        var applied = player.revision;
+        game.Click("WindowModeButton"); // one click leaves the flag's full screen, though windowed was kept already
+        Assert.Equal(Kept with { windowWidth = 1280, windowHeight = 720, vsync = true }, player.shown);
+        Assert.Equal(("Windowed", "1280 x 720"), Shown());
+        Assert.NotEqual(applied, player.revision);
 
-        Assert.Equal(Kept with { windowWidth = 1920, windowHeight = 1080, vsync = true }, PlayerSettingsFile.Load(folder.path));
+        Assert.Equal(Kept with { windowWidth = 1280, windowHeight = 720, vsync = true }, PlayerSettingsFile.Load(folder.path));
     }
 }
