@@ -153,6 +153,33 @@ public class CombatFeedbackTests
     }
 
     [Fact]
+    public void TwoThugsSideBySideKeepTheirBarsApartTheNearerWhereHeIs()
+    {
+        var fight = new FightStage(enemies: 2, fighterAt: new Vector3(-1.5f, 0f, -8f));
+        HudFeedback.Build(fight.hud.transform, fight.hud, new GameObject("robot").AddComponent<HeroControllerExtension>(),
+            WeaponKit.MiniGun(new GameObject("mount").transform, null, new GameObject("shake").AddComponent<ShakeCamera>()));
+        fight.hud.SetLevelType(4);
+        fight.hud.isGamePaused = false;
+        fight.Begin();
+        fight.stage.Run(0.1);
+        var (near, far) = (fight.thugs[0], fight.thugs[1]);
+        near.transform.position = new Vector3(-1.5f, 0f, -2f);
+        far.transform.position = new Vector3(-1.3f, 0f, -1.2f); // just behind him, a little to his side
+        fight.stage.Run(1f / 60f);
+
+        var bars = ActiveBars(fight.hud.transform.Find("combatFeedback")!.Find("healthBars")!)
+            .Select(b => RectTransform.Of(b.gameObject)).ToList();
+        var foes = bars.Where(b => b.transform.Find("fill")!.GetComponent<Image>()!.color == OverheadHealthBars.Foe).ToList();
+        Assert.Equal(2, foes.Count);
+        var boxes = foes.Select(b => new Rect(b.anchoredPosition.X - b.sizeDelta.X / 2f, b.anchoredPosition.Y - b.sizeDelta.Y / 2f, b.sizeDelta.X, b.sizeDelta.Y)).ToList();
+        Assert.Equal(0f, boxes[0].Intersect(boxes[1]).width * boxes[0].Intersect(boxes[1]).height);
+        var view = Camera.viewing!;
+        Assert.True(CanvasProjection.TryProject(view, near.transform.position + new Vector3(0f, OverheadHealthBars.FighterHeadroom, 0f),
+            RectTransform.Of(fight.hud.gameObject), out var nearHead));
+        Assert.Contains(foes, b => Vector2.Distance(b.anchoredPosition, nearHead) < 0.5f);
+    }
+
+    [Fact]
     public void TheKillCounterSwellsWhenItChangesAndSettlesBack()
     {
         using var range = new Range();
