@@ -127,12 +127,7 @@ public class CombatFeedbackTests
     [Fact]
     public void InAFistFightEveryoneHasABarAndEachLandedBlowFlashesAndThuds()
     {
-        var fight = new FightStage(enemies: 1, fighterAt: new Vector3(-3f, 0f, -1f));
-        HudFeedback.Build(fight.hud.transform, fight.hud, new GameObject("robot").AddComponent<HeroControllerExtension>(),
-            WeaponKit.MiniGun(new GameObject("mount").transform, null, new GameObject("shake").AddComponent<ShakeCamera>()));
-        fight.hud.SetLevelType(4);
-        fight.hud.isGamePaused = false;
-        fight.Begin();
+        var fight = FightWithFeedback(enemies: 1, fighterAt: new Vector3(-3f, 0f, -1f));
         var feedback = fight.hud.transform.Find("combatFeedback")!;
         fight.stage.Run(0.1);
         var bars = ActiveBars(feedback.Find("healthBars")!).Select(b => b.Find("fill")!.GetComponent<Image>()!.color).ToArray();
@@ -155,12 +150,7 @@ public class CombatFeedbackTests
     [Fact]
     public void TwoThugsSideBySideKeepTheirBarsApartTheNearerWhereHeIs()
     {
-        var fight = new FightStage(enemies: 2, fighterAt: new Vector3(-1.5f, 0f, -8f));
-        HudFeedback.Build(fight.hud.transform, fight.hud, new GameObject("robot").AddComponent<HeroControllerExtension>(),
-            WeaponKit.MiniGun(new GameObject("mount").transform, null, new GameObject("shake").AddComponent<ShakeCamera>()));
-        fight.hud.SetLevelType(4);
-        fight.hud.isGamePaused = false;
-        fight.Begin();
+        var fight = FightWithFeedback(enemies: 2, fighterAt: new Vector3(-1.5f, 0f, -8f));
         fight.stage.Run(0.1);
         var (near, far) = (fight.thugs[0], fight.thugs[1]);
         near.transform.position = new Vector3(-1.5f, 0f, -2f);
@@ -192,6 +182,18 @@ public class CombatFeedbackTests
         Assert.True(counter.transform.localScale.X > 1.2f);
         range.Run(CountPulse.Seconds);
         Assert.Equal(1f, counter.transform.localScale.X, 3);
+    }
+
+    // A fist fight begun, with the HUD's combat feedback over it.
+    private static FightStage FightWithFeedback(int enemies, Vector3 fighterAt)
+    {
+        var fight = new FightStage(enemies, fighterAt);
+        HudFeedback.Build(fight.hud.transform, fight.hud, new GameObject("robot").AddComponent<HeroControllerExtension>(),
+            WeaponKit.MiniGun(new GameObject("mount").transform, null, new GameObject("shake").AddComponent<ShakeCamera>()));
+        fight.hud.SetLevelType(4);
+        fight.hud.isGamePaused = false;
+        fight.Begin();
+        return fight;
     }
 
     private static IEnumerable<Transform> ActiveBars(Transform layer) =>
