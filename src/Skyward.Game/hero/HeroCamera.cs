@@ -123,6 +123,10 @@ public partial class HeroCamera : Behaviour
         camState = state;
     }
 
+    // The swing to the view happens in one frame, so it is the fraction a 60 Hz frame gives (frame time × 35):
+    // scaled by the frame time it would turn the hero fully at 30 Hz and a quarter of the way at 144 Hz.
+    private const float IdleSwingFraction = 35f / 60f;
+
     /// <summary>A standing hero lets the player look around it; the first stick movement turns it to the view.</summary>
     private void IdleSwitch()
     {
@@ -134,7 +138,7 @@ public partial class HeroCamera : Behaviour
         }
         if (camState != CameraState.Orbit) return;
         var facing = Quat.Euler(0f, cam.eulerAngles.Y, 0f);
-        hero.rotation = Quat.Slerp(hero.rotation, facing, Time.deltaTime * 35f);
+        hero.rotation = Quat.Slerp(hero.rotation, facing, IdleSwingFraction);
         hCtrl.canRotate = true;
         camState = CameraState.ThirdPerson;
     }

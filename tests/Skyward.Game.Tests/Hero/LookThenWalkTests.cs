@@ -1,0 +1,43 @@
+using Skyward.Game.Tests.Hub;
+
+namespace Skyward.Game.Tests.Hero;
+
+/// <summary>
+/// A desktop player in a level: the captured mouse looks around the standing hero, then W walks him off. How far
+/// he turns toward the view, and where the mouse steers him while he walks, is the same at any frame rate.
+/// </summary>
+public class LookThenWalkTests
+{
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void WAfterLookingAroundTurnsTheHeroAsFarTowardTheViewAtAnyFrameRate(int hz)
+    {
+        using var level = HubLevel.Enter(0, hz);
+        var game = level.game;
+        level.ConfirmObjective();
+        game.Advance(2);
+        var camera = level.hero.GetComponent<HeroCamera>()!;
+        var hero = level.hero.transform;
+        var view = camera.cam;
+        Assert.Equal(HeroCamera.CameraState.Orbit, camera.camState);
+
+        var heading = hero.eulerAngles.Y;
+        Assert.True(game.AdvanceUntil(() =>
+        {
+            if (Mathf.DeltaAngle(heading, view.eulerAngles.Y) >= 80f) return true;
+            game.MoveMouse(10f, 0f);
+            return false;
+        }, 5), "the mouse did not turn the view");
+        game.Frame();
+        var looked = Mathf.DeltaAngle(heading, view.eulerAngles.Y);
+        Assert.Equal(0f, Mathf.DeltaAngle(heading, hero.eulerAngles.Y), 1); // the standing hero does not turn
+
+        game.Key(KeyCode.W, KeyAction.Down);
+        Assert.True(game.AdvanceUntil(() => camera.camState == HeroCamera.CameraState.ThirdPerson, 0.5), "W did not walk the hero off");
+        // The game's own 60 Hz frame gives the blend: 35 / 60 of the way to the view.
+        Assert.Equal(looked * 35f / 60f, Mathf.DeltaAngle(heading, hero.eulerAngles.Y), 1);
+        game.Key(KeyCode.W, KeyAction.Up);
+    }
+}
