@@ -38,6 +38,17 @@ public class LookThenWalkTests
         Assert.True(game.AdvanceUntil(() => camera.camState == HeroCamera.CameraState.ThirdPerson, 0.5), "W did not walk the hero off");
         // The game's own 60 Hz frame gives the blend: 35 / 60 of the way to the view.
         Assert.Equal(looked * 35f / 60f, Mathf.DeltaAngle(heading, hero.eulerAngles.Y), 1);
+
+        // Walking on, the mouse steers him: 400 pixels turn him as far at any rate, and the view comes round behind him.
+        var walking = hero.eulerAngles.Y;
+        for (var pixels = 0; pixels < 400; pixels += 10)
+        {
+            game.MoveMouse(10f, 0f);
+            game.Frame();
+        }
+        game.Advance(2);
+        Assert.Equal(400f * InputRouter.MouseLookPerPixel * 90f * 0.5f * World.FixedStep, Mathf.DeltaAngle(walking, hero.eulerAngles.Y), 0);
+        Assert.Equal(0f, Mathf.DeltaAngle(hero.eulerAngles.Y, view.eulerAngles.Y), 0);
         game.Key(KeyCode.W, KeyAction.Up);
     }
 }
