@@ -55,6 +55,7 @@ public partial class HeroCamera : Behaviour
 
     private Camera? _view;
     private Vector3 _heroSeen;
+    private bool _pushDuringLift;
 
     protected override void Start()
     {
@@ -130,12 +131,17 @@ public partial class HeroCamera : Behaviour
     /// <summary>A standing hero lets the player look around it; the first stick movement turns it to the view.</summary>
     private void IdleSwitch()
     {
-        if (hCtrl.h == 0f && hCtrl.v == 0f)
+        var moved = hCtrl.h != 0f || hCtrl.v != 0f;
+        // The end of a lift sets the hero back on the spot, facing the way he took the person: a push while he
+        // lifts waits for that, then turns him to the view, or the push would be undone and lost.
+        if (hCtrl.isLifting) _pushDuringLift |= moved;
+        if (hCtrl.isLifting || !moved && !_pushDuringLift)
         {
             hCtrl.canRotate = false;
             camState = CameraState.Orbit;
             return;
         }
+        _pushDuringLift = false;
         if (camState != CameraState.Orbit) return;
         var facing = Quat.Euler(0f, cam.eulerAngles.Y, 0f);
         hero.rotation = Quat.Slerp(hero.rotation, facing, IdleSwingFraction);

@@ -247,6 +247,9 @@ public partial class HeroCtrl : Behaviour, IHeroController
 
     public void SetPickUpAnimValue(bool value) => a!.SetBool("PickUp", value);
 
+    /// <summary>The pick-up animation plays: the hero lifts the person and stands still until it ends.</summary>
+    public bool isLifting => a is not null && a.GetBool("PickUp");
+
     /// <summary>The ground controller with the person in the hands.</summary>
     public void ChangeAnimator() => a!.runtimeAnimatorController = animCtrl.baseCWithPersonInHand;
 
