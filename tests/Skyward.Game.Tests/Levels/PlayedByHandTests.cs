@@ -38,7 +38,7 @@ public class PlayedByHandTests
         Assert.True(outcome.passed, $"line {outcome.line}: {outcome.reason}");
     }
 
-    private static string Scenario(string file)
+    internal static string Scenario(string file)
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Skyward.sln"))) dir = dir.Parent;

@@ -22,7 +22,7 @@ public static class HudMinimap
         minimap.mapRadius = Size / 2f - 12f;
         minimap.north = north.rectTransform;
         minimap.northRadius = Size / 2f - 13f;
-        minimap.pickUpMarkerTemplate = Marker("pickUpMarker", layer.transform, SpriteShape.Hand, UiPalette.Good, 24f);
+        minimap.pickUpMarkerTemplate = Marker("pickUpMarker", layer.transform, SpriteShape.Hand, HudStyle.PickUpSpot, 24f);
         minimap.dropMarkerTemplate = Marker("dropMarker", layer.transform, SpriteShape.Circle, HudStyle.DropSpot, 20f);
         minimap.enemyMarkerTemplate = Marker("enemyMarker", layer.transform, SpriteShape.Circle, HudStyle.Danger, 12f);
         // The hero's arrow on top of everything else, always in the centre.

@@ -16,6 +16,9 @@ public static class HudStyle
     public static readonly Color Timer = Palette.Warning;
     public static readonly Color Shield = new(0.55f, 0.75f, 1f);
     public static readonly Color Danger = new(0.95f, 0.15f, 0.12f);
+    // A spot is one colour on the ground, on the screen and on the map, and both kinds are blue: the guide that shows
+    // while a person is carried sends the player to "the blue spot", the next drop spot or the next person to lift.
+    public static readonly Color PickUpSpot = new(0.35f, 0.85f, 1f);
     public static readonly Color DropSpot = new(0.35f, 0.6f, 1f);
     public static readonly Color Loading = new(0.02f, 0.03f, 0.08f);
 }

@@ -24,7 +24,7 @@ public static class HudTargetMarks
         var marks = map.AddComponent<TargetMarkers>();
         marks.layer = RectTransform.Of(layer);
         marks.keepClear = [.. controls.Select(RectTransform.Of)];
-        marks.pickUpMarkTemplate = Mark("pickUpMark", layer.transform, SpriteShape.Hand, UiPalette.Good, IconSize);
+        marks.pickUpMarkTemplate = Mark("pickUpMark", layer.transform, SpriteShape.Hand, HudStyle.PickUpSpot, IconSize);
         marks.dropMarkTemplate = Mark("dropMark", layer.transform, SpriteShape.Circle, HudStyle.DropSpot, IconSize);
         marks.enemyMarkTemplate = Mark("enemyMark", layer.transform, SpriteShape.Circle, HudStyle.Danger, EnemyIconSize);
         marks.arrowLeft = UiSprites.Get(SpriteShape.ArrowLeft);

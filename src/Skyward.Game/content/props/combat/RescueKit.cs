@@ -9,16 +9,13 @@ public static class RescueKit
 {
     public const float SpotSize = 4f;
 
-    private static readonly Color PickUpGlow = new(0.35f, 0.85f, 1f);
-    private static readonly Color DropGlow = new(0.4f, 1f, 0.5f);
-
     /// <summary>
     /// A pick-up spot at <paramref name="position"/>; arriving at it activates <paramref name="finalSpot"/> (the drop spot or
     /// the level's final spot) and, in level 13, hides <paramref name="hideSpot"/>.
     /// </summary>
     public static PickUpHandler PickUpSpot(Transform parent, Vector3 position, GameObject finalSpot, GameObject? hideSpot = null)
     {
-        var spot = Spot(parent, "PickingPoint", position, PickUpGlow, MinimapMarkerKind.PickUp, out var mapPoint);
+        var spot = Spot(parent, "PickingPoint", position, HudStyle.PickUpSpot, MinimapMarkerKind.PickUp, out var mapPoint);
         var handler = spot.AddComponent<PickUpHandler>();
         handler.finalSpot = finalSpot;
         handler.HideSpot = hideSpot;
@@ -33,7 +30,7 @@ public static class RescueKit
     public static DropPerson DropSpot(Transform parent, Vector3 position, GameObject objectiveAlert, GameObject? secondPickUp = null,
         GameObject? lionInHand = null, GameObject? lionOnStretcher = null)
     {
-        var spot = Spot(parent, "DropPoint", position, DropGlow, MinimapMarkerKind.Drop, out var mapPoint);
+        var spot = Spot(parent, "DropPoint", position, HudStyle.DropSpot, MinimapMarkerKind.Drop, out var mapPoint);
         var handler = spot.AddComponent<DropPerson>();
         handler.mapPoint = mapPoint;
         handler.ObjectiveAlert = objectiveAlert;
