@@ -19,6 +19,13 @@ public sealed class InputRouter : EngineSystem
     public const float StickDeadZone = 0.15f;
 
     /// <summary>
+    /// Seconds after the play is covered (a result, the pause) in which the pad's buttons do not yet work the screen
+    /// over it: its face buttons play in a level and work the dialogues outside it, so a player still punching on X
+    /// would otherwise press the dialogue's Restart the moment it came up.
+    /// </summary>
+    public const float PlayCarryOverSeconds = 1f;
+
+    /// <summary>
     /// The HUD's pause button: it is up and uncovered exactly while a level or the training is played (a dialogue,
     /// the pause, an ad or a menu covers or hides it). A level in play presses it when the window loses the focus.
     /// </summary>
@@ -45,6 +52,8 @@ public sealed class InputRouter : EngineSystem
     private bool _pressOnButton;
     private bool _freeWasHeld;
     private bool _wasFocused = true;
+    private bool _wasInPlay;
+    private float _playCoveredAt = float.NegativeInfinity;
     private float _sensitivity = 1f;
     private bool _invertY;
     private readonly bool[] _keySwallowed = new bool[KeyCount];
@@ -189,6 +198,9 @@ public sealed class InputRouter : EngineSystem
     {
         var input = world.input;
         inPlay = GameObject.Find(PauseButton) is { } pause && UiQuery.IsClickable(pause);
+        if (_wasInPlay && !inPlay) _playCoveredAt = Time.unscaledTime;
+        _wasInPlay = inPlay;
+        var padStillPlaying = !inPlay && Time.unscaledTime - _playCoveredAt < PlayCarryOverSeconds;
         var paceOfHeld = frameTime / ReferenceFrameTime;
         // A rebinding made with this press is in force for this very frame.
         if (takeNextPress is not null && _fresh is { } press) HandOver(press);
@@ -201,8 +213,9 @@ public sealed class InputRouter : EngineSystem
         var freeHeld = false;
         foreach (var binding in bindings.all)
         {
-            var held = AnyHeld(binding.keys) || binding.PadCounts(inPlay) && AnyHeld(binding.padButtons);
-            var tapped = !held && (AnyTapped(binding.keys) || binding.PadCounts(inPlay) && AnyTapped(binding.padButtons));
+            var padCounts = binding.PadCounts(inPlay) && !(padStillPlaying && binding.padContext == ControlContext.Screens);
+            var held = AnyHeld(binding.keys) || padCounts && AnyHeld(binding.padButtons);
+            var tapped = !held && (AnyTapped(binding.keys) || padCounts && AnyTapped(binding.padButtons));
             if (binding.action == InputBindings.FreePointer)
             {
                 freeHeld = held || tapped;

@@ -109,6 +109,29 @@ public class PauseTests
         Assert.True(stage.Shown("punchButton"));
     }
 
+    [Fact]
+    public void APunchOnThePadJustAsThePlayIsCoveredDoesNotRestartTheLevel()
+    {
+        using var stage = HudStage.Open(5, [4]);
+        stage.Play();
+        stage.game.Key(KeyCode.JoystickButton2, KeyAction.Tap); // X punches
+        stage.game.Advance(0.3);
+
+        // The window loses the focus (or a result comes up) while the player goes on punching: X is the pause's Restart.
+        stage.game.Click("ShowPauseDialogueButton");
+        stage.game.Advance(0.2);
+        stage.game.Key(KeyCode.JoystickButton2, KeyAction.Tap);
+        stage.game.Advance(0.1);
+        Assert.Empty(stage.raised);
+        Assert.True(stage.Shown("pauseDialogue"));
+
+        stage.game.Advance(InputRouter.PlayCarryOverSeconds);
+        stage.game.CloseAd();
+        stage.game.Key(KeyCode.JoystickButton2, KeyAction.Tap); // a press made for the dialogue works it
+        stage.game.Advance(0.1);
+        Assert.Equal(["PauseHandler.OnRestartPressed"], stage.raised);
+    }
+
     [Theory]
     [InlineData("RestartButton", true)]
     [InlineData("HomeButton", false)]
