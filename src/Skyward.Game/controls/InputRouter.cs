@@ -169,6 +169,18 @@ public sealed class InputRouter : EngineSystem
         _padHeld[i] = held;
     }
 
+    // A pad button held for the play stays the play's until it is let go, and for a moment a new press is not the
+    // screen's either.
+    private void PlayCovered()
+    {
+        _playCoveredAt = Time.unscaledTime;
+        for (var i = 0; i < PadButtonCount; i++)
+        {
+            _padSwallowed[i] |= _padHeld[i];
+            _padHeld[i] = false;
+        }
+    }
+
     // The first press since the last frame, for a rebinding; the left button is the pointer's.
     private void Fresh(ControlPress press)
     {
@@ -198,7 +210,7 @@ public sealed class InputRouter : EngineSystem
     {
         var input = world.input;
         inPlay = GameObject.Find(PauseButton) is { } pause && UiQuery.IsClickable(pause);
-        if (_wasInPlay && !inPlay) _playCoveredAt = Time.unscaledTime;
+        if (_wasInPlay && !inPlay) PlayCovered();
         _wasInPlay = inPlay;
         var padStillPlaying = !inPlay && Time.unscaledTime - _playCoveredAt < PlayCarryOverSeconds;
         var paceOfHeld = frameTime / ReferenceFrameTime;

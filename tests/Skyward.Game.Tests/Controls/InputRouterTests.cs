@@ -25,6 +25,13 @@ public class InputRouterTests : IFrameHost
 
     private void Frame() => _loop.Frame();
 
+    // A dialogue over the play takes the pad's buttons only after a moment (a press made for the play is not its).
+    private void CoverThePlay()
+    {
+        _dialogue.SetActive(true);
+        for (var t = 0f; t <= InputRouter.PlayCarryOverSeconds; t += 1f / 60) Frame();
+    }
+
     float IFrameHost.NextFrameTime() => 1f / 60;
 
     void IFrameHost.FeedInput(InputState input)
@@ -82,7 +89,7 @@ public class InputRouterTests : IFrameHost
     [Fact]
     public void OutOfPlayTheArrowsAndTheDirectionButtonsAreTheFocusKeysAndLookNowhere()
     {
-        _dialogue.SetActive(true);
+        CoverThePlay();
         _router.SetKey(KeyCode.RightArrow, true);
         _router.SetKey(KeyCode.JoystickDown, true); // the pad's down button, by its engine name
         Frame();
@@ -119,9 +126,18 @@ public class InputRouterTests : IFrameHost
         Assert.True(Input.GetButton("Jump"));
         Assert.False(Input.GetKey(KeyCode.Return));
 
+        // Held on as the dialogue comes up, A stays the jump's until it is let go: it is not the dialogue's OK.
+        _dialogue.SetActive(true);
+        Frame();
+        Assert.False(Input.GetButton("Jump"));
+        Assert.False(Input.GetKey(KeyCode.Return));
+        CoverThePlay();
+        _router.SetPad(pad, Vector2.Zero, Vector2.Zero);
+        Frame();
+        Assert.False(Input.GetKey(KeyCode.Return));
+
         _router.SetPad(new bool[pad.Length], Vector2.Zero, Vector2.Zero);
         Frame();
-        _dialogue.SetActive(true);
         _router.SetPad(pad, Vector2.Zero, Vector2.Zero);
         Frame();
         Assert.False(Input.GetButton("Jump"));
