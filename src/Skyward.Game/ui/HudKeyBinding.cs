@@ -35,14 +35,23 @@ public class HudKeyBinding : Behaviour
     public string LabelFor(InputDevice device)
     {
         var router = World.Current.GetSystem<InputRouter>();
-        if (device == InputDevice.Gamepad && router.bindings.PadButtonsFor(key, router.inPlay).FirstOrDefault() is { } pad)
-            return ControlNames.Of(pad);
+        if (device == InputDevice.Gamepad && PadButtonOf(router) is { } pad) return ControlNames.Of(pad);
         var names = router.bindings.KeysFor(key).Select(ControlNames.Of);
         if (alternateKey != KeyCode.None) names = names.Prepend(ControlNames.Of(alternateKey));
         return string.Join('/', names);
     }
 
-    protected override void Update()
+    // The pad button of the part the router is in (play, or the dialogues), else of the other: a dialogue that comes
+    // up in the frame the play ends is labelled for the dialogue already. None when the pad has no button for it.
+    private PadButton? PadButtonOf(InputRouter router) => router.bindings.PadButtonsFor(key, router.inPlay)
+        .Concat(router.bindings.PadButtonsFor(key, !router.inPlay)).Cast<PadButton?>().FirstOrDefault();
+
+    // A button shown late in a frame (a dialogue coming up) names the device in use from its first frame.
+    protected override void OnEnable() => Refresh();
+
+    protected override void Update() => Refresh();
+
+    private void Refresh()
     {
         if (label is null) return;
         var router = World.Current.GetSystem<InputRouter>();

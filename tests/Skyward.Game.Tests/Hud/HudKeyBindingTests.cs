@@ -35,6 +35,22 @@ public class HudKeyBindingTests
         }
     }
 
+    [Fact]
+    public void ADialogueComingUpNamesThePadButtonsFromItsFirstFrameOnceThePadIsUsed()
+    {
+        using var stage = HudStage.Open(1, [1]);
+        stage.Play();
+        stage.game.HoldStick(PadStick.Right, new Vector2(1f, 0f));
+        stage.game.Frame();
+        stage.game.HoldStick(PadStick.Right, Vector2.Zero);
+
+        // Shown late in a frame (the level's objective comes up so), it is drawn before its buttons' next update.
+        stage.game.Find("levelCompleteDialogue")!.SetActive(true);
+
+        string Label(string button) => stage.game.Find($"levelCompleteDialogue/{button}/keyLabel")!.GetComponent<Text>()!.text;
+        Assert.Equal(("A", "X", "Y"), (Label("NextButton"), Label("RestartButton"), Label("HomeButton")));
+    }
+
     [Theory]
     [InlineData(KeyCode.F, KeyCode.None, "F")]
     [InlineData(KeyCode.LeftControl, KeyCode.Mouse0, "LMB/Ctrl")]
