@@ -383,5 +383,8 @@ public sealed class InputRouter : EngineSystem
     // Each axis of a stick on its own, so a push straight ahead does not drift sideways.
     private static Vector2 DeadZone(Vector2 stick) => new(DeadZone(stick.X), DeadZone(stick.Y));
 
-    private static float DeadZone(float axis) => MathF.Abs(axis) <= StickDeadZone ? 0f : Math.Clamp(axis, -1f, 1f);
+    // Past the dead zone the stick starts from nothing, so a touch more than the zone turns the view a touch, not at
+    // once at a sixth of its speed; a full push is still a full push.
+    private static float DeadZone(float axis) =>
+        MathF.Abs(axis) <= StickDeadZone ? 0f : MathF.Sign(axis) * (MathF.Min(MathF.Abs(axis), 1f) - StickDeadZone) / (1f - StickDeadZone);
 }

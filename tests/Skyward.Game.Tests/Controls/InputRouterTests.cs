@@ -111,6 +111,20 @@ public class InputRouterTests : IFrameHost
         Assert.Equal(atThirty / 4f, Input.GetAxis("Horizontal_Touch"), 4);
     }
 
+    [Theory]
+    [InlineData(0.16f, 0f, 0.01f)] // just past the dead zone: barely a turn
+    [InlineData(0.575f, 0.24f, 0.26f)] // half way from the zone's edge: half the speed
+    [InlineData(1f, 0.5f, 0.5f)]
+    [InlineData(-1f, -0.5f, -0.5f)]
+    public void TheRightStickTurnsFromNothingAtTheDeadZonesEdgeToFullSpeedAtItsEnd(float push, float least, float most)
+    {
+        _router.SetStick(PadStick.Right, new Vector2(push, 0f));
+        Frame();
+
+        var look = Input.GetAxis("Horizontal_Touch");
+        Assert.InRange(look, least, most);
+    }
+
     [Fact]
     public void ThePadMovesLooksAndWorksThePlayButtonsInPlayAndTheDialoguesOutOfIt()
     {
@@ -121,7 +135,7 @@ public class InputRouterTests : IFrameHost
 
         Assert.Equal(InputDevice.Gamepad, _router.lastDevice);
         Assert.Equal(0f, Input.GetAxis("Horizontal")); // inside the dead zone
-        Assert.Equal(0.8f, Input.GetAxis("Vertical"), 3);
+        Assert.Equal((0.8f - InputRouter.StickDeadZone) / (1f - InputRouter.StickDeadZone), Input.GetAxis("Vertical"), 3);
         Assert.Equal(0.5f, Input.GetAxis("Horizontal_Touch"), 3);
         Assert.True(Input.GetButton("Jump"));
         Assert.False(Input.GetKey(KeyCode.Return));
