@@ -12,7 +12,7 @@ internal sealed class DirectBenchPainter(BenchPrimitive[] list) : IScenePainter
     private const int Slices = 12;
     private const int Rings = 8;
 
-    private readonly ShaderProgram _lit = new("lit", ShaderCode.LitVertex, ShaderCode.LitFragment);
+    private readonly ShaderProgram _lit = new("lit", ShaderCode.LitVertex, ShaderCode.LitFragment(FogMode.ExponentialSquared));
     private readonly Raylib_cs.Color[] _colors = BenchScene.Colors.Select(WorldRenderer.ToRaylib).ToArray();
 
     public void Draw(World world, int width, int height)
@@ -25,7 +25,7 @@ internal sealed class DirectBenchPainter(BenchPrimitive[] list) : IScenePainter
         _lit.Set("ambientGround", RenderSettings.ambientGroundColor);
         _lit.Set("viewPos", BenchScene.CameraPosition);
         _lit.Set("fogColor", RenderSettings.fogColor);
-        _lit.Set("fogParams", new Vector4(3f, RenderSettings.fogDensity, 0f, 0f));
+        _lit.Set("fogParams", new Vector3(RenderSettings.fogDensity, 0f, 0f));
         Raylib.BeginMode3D(camera);
         Raylib.BeginShaderMode(_lit.shader);
         foreach (var p in list)

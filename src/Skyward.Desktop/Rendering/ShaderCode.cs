@@ -7,22 +7,32 @@ namespace Skyward.Desktop.Rendering;
 /// </summary>
 internal static class ShaderCode
 {
-    private const string Fog = """
-        uniform vec3 viewPos;
-        uniform vec3 fogColor;
-        uniform vec4 fogParams; // x: 0 none, 1 linear, 2 exponential, 3 squared; y density; z start; w end
-
-        float fogAmount(vec3 worldPos)
+    /// <summary>
+    /// `fogAmount(fromView)`: how much of the haze's colour covers what lies at that offset from the eye.
+    /// Written for the one fog mode in force, so a pixel pays for no other; the squared mode needs no root.
+    /// </summary>
+    private static string Fog(FogMode? mode)
+    {
+        var amount = mode switch
         {
-            float d = length(worldPos - viewPos);
-            if (fogParams.x < 0.5) return 0.0;
-            if (fogParams.x < 1.5) return clamp((d - fogParams.z) / max(fogParams.w - fogParams.z, 0.001), 0.0, 1.0);
-            float k = fogParams.y * d;
-            if (fogParams.x < 2.5) return 1.0 - exp(-k);
-            return 1.0 - exp(-k * k);
-        }
-        """;
+            null => "return 0.0;",
+            FogMode.Linear => "return clamp((length(fromView) - fogParams.y) / max(fogParams.z - fogParams.y, 0.001), 0.0, 1.0);",
+            FogMode.Exponential => "return 1.0 - exp(-fogParams.x * length(fromView));",
+            _ => "return 1.0 - exp(-fogParams.x * fogParams.x * dot(fromView, fromView));",
+        };
+        return $$"""
+            uniform vec3 fogColor;
+            uniform vec3 fogParams; // x density, y start, z end
 
+            float fogAmount(vec3 fromView)
+            {
+                {{amount}}
+            }
+            """;
+    }
+
+    // The light falls on flat faces alike at every pixel and varies smoothly over round ones, so it is worked
+    // out per corner; a pixel only reads its texel and adds the haze.
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -31,71 +41,68 @@ internal static class ShaderCode
         in vec4 vertexColor;
         in vec4 vertexTangent; // rgb: the material's emission
         uniform mat4 mvp;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        out vec3 fragEmission;
-        void main()
-        {
-            fragPosition = vertexPosition;
-            fragTexCoord = vertexTexCoord;
-            fragNormal = vertexNormal;
-            fragColor = vertexColor;
-            fragEmission = vertexTangent.rgb;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    public const string LitFragment = """
-        #version 330
-        in vec3 fragPosition;
-        in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        in vec3 fragEmission;
-        uniform sampler2D texture0;
+        uniform vec3 viewPos;
         uniform vec3 lightDir;   // the way the light travels
         uniform vec3 lightColor; // colour times intensity
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
+        out vec2 fragTexCoord;
+        out vec4 fragLit;      // rgb: the material's colour in the sun and the sky's light, a: its alpha
+        out vec4 fragEmission; // rgb: the light it gives, a: how much of it shines through the haze
+        out vec3 fragFromView;
+        void main()
+        {
+            vec3 n = normalize(vertexNormal);
+            float sun = max(dot(n, -lightDir), 0.0);
+            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            fragLit = vec4(vertexColor.rgb * (ambient + lightColor * sun), vertexColor.a);
+            fragEmission = vec4(vertexTangent.rgb, min(dot(vertexTangent.rgb, vec3(1.0)), 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragFromView = vertexPosition - viewPos;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public static string LitFragment(FogMode? fog) => """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragLit;
+        in vec4 fragEmission;
+        in vec3 fragFromView;
+        uniform sampler2D texture0;
         out vec4 finalColor;
-        """ + "\n" + Fog + "\n" + """
+        """ + "\n" + Fog(fog) + "\n" + """
 
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord);
-            vec3 albedo = texel.rgb * fragColor.rgb;
-            vec3 n = normalize(fragNormal);
-            float sun = max(dot(n, -lightDir), 0.0);
-            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            vec3 lit = albedo * (ambient + lightColor * sun);
             // texture alpha below 1 marks texels that shine by themselves (lit windows)
             float glow = 1.0 - texel.a;
-            vec3 color = mix(lit, texel.rgb * 1.3, glow) + fragEmission;
-            float shine = max(glow, min(dot(fragEmission, vec3(1.0)), 1.0));
-            float fog = fogAmount(fragPosition) * (1.0 - 0.6 * shine); // lights reach further through the haze
-            finalColor = vec4(mix(color, fogColor, fog), fragColor.a);
+            vec3 color = mix(texel.rgb * fragLit.rgb, texel.rgb * 1.3, glow) + fragEmission.rgb;
+            // lights reach further through the haze
+            float fog = fogAmount(fragFromView) * (1.0 - 0.6 * max(glow, fragEmission.a));
+            finalColor = vec4(mix(color, fogColor, fog), fragLit.a);
         }
         """;
 
     // Sprites are small next to the fog's distances, so their fog is worked out per corner: they are drawn
     // many layers deep, and every instruction per pixel counts.
-    public const string SpriteVertex = """
+    public static string SpriteVertex(FogMode? fog) => """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec4 vertexColor;
         uniform mat4 mvp;
+        uniform vec3 viewPos;
         uniform float additive;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec4 fragFog; // rgb: the haze's colour to add, a: how much of the sprite's own colour stays
-        """ + "\n" + Fog + "\n" + """
+        """ + "\n" + Fog(fog) + "\n" + """
 
         void main()
         {
-            float fog = fogAmount(vertexPosition);
+            float fog = fogAmount(vertexPosition - viewPos);
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             // added light fades into the haze; covering puffs take the haze's colour

@@ -11,8 +11,7 @@ public sealed class WorldRenderer(World world) : IScenePainter
 {
     // first, so the textures the world already uses are painted while the shaders compile
     private readonly Task _painting = TextureCache.PaintAhead(world.FindSystem<RenderScene>());
-    private readonly ShaderProgram _lit = new("lit", ShaderCode.LitVertex, ShaderCode.LitFragment);
-    private readonly ShaderProgram _sprites = new("particle", ShaderCode.SpriteVertex, ShaderCode.SpriteFragment);
+    private readonly FoggedShaders _shaders = new(FoggedShaders.InForce);
     private readonly SkyPainter _sky = new();
     private readonly TextureCache _textures = new();
     private readonly MeshBatch _batch = new();
@@ -36,15 +35,17 @@ public sealed class WorldRenderer(World world) : IScenePainter
         var (lightDir, lightColor) = Sunlight(scene);
 
         Begin3D(_view);
-        _lit.Set("lightDir", lightDir);
-        _lit.Set("lightColor", lightColor);
-        _lit.Set("ambientSky", RenderSettings.ambientLight);
-        _lit.Set("ambientGround", RenderSettings.ambientGroundColor);
-        SetFog(_lit, _view);
+        _shaders.Use(FoggedShaders.InForce);
+        var lit = _shaders.lit;
+        lit.Set("lightDir", lightDir);
+        lit.Set("lightColor", lightColor);
+        lit.Set("ambientSky", RenderSettings.ambientLight);
+        lit.Set("ambientGround", RenderSettings.ambientGroundColor);
+        SetFog(lit, _view);
         // opaque parts cover what is behind them: no blending, which the software rasterizer pays for per pixel
         Rlgl.DisableColorBlend();
         _scenery.Update(scene, _textures);
-        _scenery.Draw(_view, _lit);
+        _scenery.Draw(_view, lit);
         var (opaque, seeThrough) = Collect(scene);
         DrawSorted(_opaque, opaque, DrawItem.ByTexture);
         Rlgl.EnableColorBlend();
@@ -82,13 +83,7 @@ public sealed class WorldRenderer(World world) : IScenePainter
     {
         program.Set("viewPos", view.position);
         program.Set("fogColor", RenderSettings.fogColor);
-        var mode = !RenderSettings.fog ? 0f : RenderSettings.fogMode switch
-        {
-            FogMode.Linear => 1f,
-            FogMode.Exponential => 2f,
-            _ => 3f,
-        };
-        program.Set("fogParams", new Vector4(mode, RenderSettings.fogDensity, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance));
+        program.Set("fogParams", new Vector3(RenderSettings.fogDensity, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance));
     }
 
     private (int opaque, int seeThrough) Collect(RenderScene scene)
@@ -153,7 +148,7 @@ public sealed class WorldRenderer(World world) : IScenePainter
             if (item.textureId != texture)
             {
                 texture = item.textureId;
-                _batch.Begin(_lit, _textures.Get(material?.mainTexture), lit: true);
+                _batch.Begin(_shaders.lit, _textures.Get(material?.mainTexture), lit: true);
             }
             var color = material?.color ?? Palette.MissingMaterial;
             var e = material?.emission ?? Engine.Maths.Color.black;
@@ -169,21 +164,22 @@ public sealed class WorldRenderer(World world) : IScenePainter
         var dt = Time.deltaTime;
         _particles.Step(scene, dt);
         _trails.Step(scene, dt);
-        SetFog(_sprites, _view);
+        var sprites = _shaders.sprites;
+        SetFog(sprites, _view);
         Rlgl.DisableBackfaceCulling();
 
-        _sprites.Set("additive", 0f);
-        _batch.Begin(_sprites, _textures.White, lit: false);
+        sprites.Set("additive", 0f);
+        _batch.Begin(sprites, _textures.White, lit: false);
         _trails.Append(_batch, _view, additive: false);
-        _batch.Begin(_sprites, _textures.Puff, lit: false);
+        _batch.Begin(sprites, _textures.Puff, lit: false);
         _particles.AppendCovering(_batch, _view);
         _batch.Flush();
 
         Raylib.BeginBlendMode(BlendMode.Additive);
-        _sprites.Set("additive", 1f);
-        _batch.Begin(_sprites, _textures.White, lit: false);
+        sprites.Set("additive", 1f);
+        _batch.Begin(sprites, _textures.White, lit: false);
         _trails.Append(_batch, _view, additive: true);
-        _batch.Begin(_sprites, _textures.Puff, lit: false);
+        _batch.Begin(sprites, _textures.Puff, lit: false);
         _particles.AppendGlowing(_batch, _view);
         _batch.Flush();
         Raylib.EndBlendMode();
@@ -203,7 +199,6 @@ public sealed class WorldRenderer(World world) : IScenePainter
         _scenery.Dispose();
         _textures.Dispose();
         _sky.Dispose();
-        _lit.Dispose();
-        _sprites.Dispose();
+        _shaders.Dispose();
     }
 }
