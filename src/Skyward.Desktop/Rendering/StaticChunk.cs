@@ -10,6 +10,9 @@ internal sealed unsafe class StaticChunk : IDisposable
 {
     private const int MaxVertices = ushort.MaxValue + 1;
 
+    // roads, pavements and their markings are this thin
+    private const float FlatHeight = 1f;
+
     private readonly List<Mesh> _meshes = new();
 
     public StaticChunk(List<StaticPart> parts, Texture2D texture)
@@ -35,6 +38,8 @@ internal sealed unsafe class StaticChunk : IDisposable
         }
         centre = (min + max) / 2f;
         radius = Vector3.Distance(min, max) / 2f;
+        top = max.Y;
+        liesFlat = max.Y - min.Y < FlatHeight;
     }
 
     /// <summary>What it was merged from, in order: the same list again needs no new merge.</summary>
@@ -45,6 +50,12 @@ internal sealed unsafe class StaticChunk : IDisposable
     public Vector3 centre { get; }
 
     public float radius { get; }
+
+    /// <summary>The height of its highest point.</summary>
+    public float top { get; }
+
+    /// <summary>A layer of the ground (a road, a pavement, markings), with nothing standing on it.</summary>
+    public bool liesFlat { get; }
 
     public int vertexCount { get; private set; }
 

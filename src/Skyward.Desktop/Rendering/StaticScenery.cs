@@ -13,7 +13,7 @@ internal sealed class StaticScenery : IDisposable
     private Dictionary<(int x, int z, uint texture), StaticChunk> _chunks = new();
     private StaticChunk[] _drawOrder = [];
     private StaticChunk[] _inView = [];
-    private float[] _distances = [];
+    private (float layer, float distance)[] _drawKeys = [];
     private RenderScene? _builtFrom;
     private int _builtVersion;
 
@@ -60,11 +60,15 @@ internal sealed class StaticScenery : IDisposable
         // grouped by texture, as the other opaque parts are drawn
         _drawOrder = [.. chunks.Values];
         _inView = new StaticChunk[_drawOrder.Length];
-        _distances = new float[_drawOrder.Length];
+        _drawKeys = new (float, float)[_drawOrder.Length];
         Log.Write($"Static scenery: {scene.StaticRenderers.Count} renderers in {_drawOrder.Length} chunks of {_drawOrder.Sum(c => c.vertexCount)} vertices");
     }
 
-    /// <summary>Draws the chunks in view, nearest first, so what they hide is never shaded.</summary>
+    /// <summary>
+    /// Draws the chunks in view so that the depth test spares the shading of what they hide: what stands
+    /// nearest first, then the layers of the ground under it, the highest (markings over roads over the
+    /// ground) first.
+    /// </summary>
     public void Draw(FrameView view, ShaderProgram lit)
     {
         var seen = 0;
@@ -72,9 +76,10 @@ internal sealed class StaticScenery : IDisposable
         {
             if (!view.Sees(chunk.centre, chunk.radius)) continue;
             _inView[seen] = chunk;
-            _distances[seen++] = Vector3.DistanceSquared(view.position, chunk.centre) - chunk.radius * chunk.radius;
+            _drawKeys[seen++] = (chunk.liesFlat ? -chunk.top : float.NegativeInfinity,
+                Vector3.DistanceSquared(view.position, chunk.centre) - chunk.radius * chunk.radius);
         }
-        Array.Sort(_distances, _inView, 0, seen);
+        Array.Sort(_drawKeys, _inView, 0, seen);
         for (var i = 0; i < seen; i++) _inView[i].Draw(lit);
         Array.Clear(_inView, 0, seen);
     }
