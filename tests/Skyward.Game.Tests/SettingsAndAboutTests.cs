@@ -107,4 +107,36 @@ public class SettingsAndAboutTests
         game.UntilScene("GamePlay");
         Assert.True(game.Active("mainMenu"));
     }
+
+    [Theory]
+    [InlineData("SettingsButton", "settingsPanel", KeyCode.JoystickButton1)] // the pad's B
+    [InlineData("AboutButton", "aboutPanel", KeyCode.JoystickButton6)] // its Back
+    [InlineData("AboutButton", "aboutPanel", KeyCode.Escape)]
+    public void TheBackKeysLeaveAMenuScreenAsItsBackArrowDoes(string opener, string screen, KeyCode back)
+    {
+        using var game = Launch.Start(GameScenes.GamePlay, Launch.Returning());
+        game.Frame();
+        game.Click(opener);
+        game.Advance(0.2);
+        Assert.True(game.Active(screen));
+
+        game.Key(back, KeyAction.Tap);
+        Assert.True(game.AdvanceUntil(() => game.Find("mainMenu") is { activeInHierarchy: true }, 10), $"{back} did not leave {screen}");
+        Assert.False(game.Active("ExitDialogue"));
+    }
+
+    [Fact]
+    public void TheControlsScreensBackKeyGoesBackToTheSettingsAlone()
+    {
+        using var game = Launch.Start(GameScenes.GamePlay, Launch.Returning());
+        game.Frame();
+        game.Click("SettingsButton");
+        game.Click("ControlsButton");
+
+        game.Key(KeyCode.JoystickButton1, KeyAction.Tap);
+        game.Advance(0.2);
+
+        Assert.False(game.Active("controlsPanel"));
+        Assert.True(game.Active("settingsPanel"));
+    }
 }

@@ -153,9 +153,16 @@ public static class UiKit
         Behaviour target, string handler, object? argument = null, SpriteShape? icon = null) =>
         Button(parent, name, label, position, size, target, handler, argument, icon, UiPalette.Quiet);
 
-    /// <summary>The way back, in the top-left corner: clear of the bottom banner and of the medium rectangle.</summary>
-    public static Button BackButton(Transform parent, string name, Behaviour target, string handler) =>
-        QuietButton(parent, name, "Back", new Vector2(-550, 300), new Vector2(160, 64), target, handler, icon: SpriteShape.ArrowLeft);
+    /// <summary>
+    /// The way back, in the top-left corner: clear of the bottom banner and of the medium rectangle. Escape works it
+    /// (and so the pad's B, Back and Start) while it could be pressed.
+    /// </summary>
+    public static Button BackButton(Transform parent, string name, Behaviour target, string handler)
+    {
+        var button = QuietButton(parent, name, "Back", new Vector2(-550, 300), new Vector2(160, 64), target, handler, icon: SpriteShape.ArrowLeft);
+        button.gameObject.AddComponent<HudKeyBinding>().key = KeyCode.Escape;
+        return button;
+    }
 
     /// <summary>A stat or progress bar: a dark track and the returned fill, which grows from the left.</summary>
     public static Image Bar(Transform parent, string name, Vector2 position, Vector2 size, Color? color = null)
