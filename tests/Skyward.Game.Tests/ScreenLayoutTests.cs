@@ -6,7 +6,7 @@ public class ScreenLayoutTests
     [Theory]
     [InlineData("", "PlayButton TrainingButton SettingsButton RateUsButton MoreGamesButton AboutButton PrivacyPolicyButton ExitButton")]
     [InlineData("ExitButton", "ExitYesButton ExitNoButton")]
-    [InlineData("SettingsButton", "WindowModeButton WindowSizeButton VsyncButton InvertLookButton RateUsButton PrivacyPolicyButton ControlsButton BackButton")]
+    [InlineData("SettingsButton", "WindowModeButton WindowSizeButton VsyncButton InvertLookButton RateUsButton PrivacyPolicyButton AimAssistButton ControlsButton BackButton")]
     [InlineData("AboutButton", "FbButton YtButton GplusButton TwButton MoreAppsButton PrivacyPolicyButton BackButton")]
     [InlineData("PlayButton", "")]
     public void AMenuScreenOffersExactlyItsButtons(string open, string buttons)

@@ -70,17 +70,20 @@ public class SettingsAndAboutTests
         player.windowSizes = [(1280, 720), (1600, 900), (1920, 1080)];
         OpenSettings(game);
         Assert.Equal(("40%", "80%", "1.0x"), (TextOf(game, "musicSliderValue"), TextOf(game, "soundSliderValue"), TextOf(game, "sensitivitySliderValue")));
-        Assert.Equal(["Windowed", "1280 x 720", "Vertical sync on", "Invert look off"],
-            new[] { "WindowModeButton", "WindowSizeButton", "VsyncButton", "InvertLookButton" }.Select(b => TextOf(game, b + "/Value")));
+        Assert.Equal(["Windowed", "1280 x 720", "Vertical sync on", "Invert look off", "Aim assist on"],
+            new[] { "WindowModeButton", "WindowSizeButton", "VsyncButton", "InvertLookButton", "AimAssistButton" }.Select(b => TextOf(game, b + "/Value")));
 
         SliderNamed(game, "musicSlider").value = 0.72f;
         SliderNamed(game, "sensitivitySlider").value = 2.5f;
-        foreach (var button in new[] { "WindowModeButton", "WindowSizeButton", "WindowSizeButton", "VsyncButton", "InvertLookButton" }) game.Click(button);
+        foreach (var button in new[] { "WindowModeButton", "WindowSizeButton", "WindowSizeButton", "VsyncButton", "InvertLookButton", "AimAssistButton" }) game.Click(button);
 
         Assert.Equal(("72%", "2.5x"), (TextOf(game, "musicSliderValue"), TextOf(game, "sensitivitySliderValue")));
-        Assert.Equal(["Full screen", "1920 x 1080", "Vertical sync off", "Invert look on"],
-            new[] { "WindowModeButton", "WindowSizeButton", "VsyncButton", "InvertLookButton" }.Select(b => TextOf(game, b + "/Value")));
-        Assert.Equal(new PlayerSettings { fullScreen = true, windowWidth = 1920, windowHeight = 1080, vsync = false, lookSensitivity = 2.5f, invertLook = true },
+        Assert.Equal(["Full screen", "1920 x 1080", "Vertical sync off", "Invert look on", "Aim assist off"],
+            new[] { "WindowModeButton", "WindowSizeButton", "VsyncButton", "InvertLookButton", "AimAssistButton" }.Select(b => TextOf(game, b + "/Value")));
+        Assert.Equal(new PlayerSettings
+            {
+                fullScreen = true, windowWidth = 1920, windowHeight = 1080, vsync = false, lookSensitivity = 2.5f, invertLook = true, aimAssist = false,
+            },
             PlayerSettingsFile.Load(folder.path));
         game.Click("WindowSizeButton");
         Assert.Equal("1280 x 720", TextOf(game, "WindowSizeButton/Value")); // round to the first again

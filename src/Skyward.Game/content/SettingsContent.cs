@@ -2,7 +2,7 @@ namespace Skyward.Game.Content;
 
 /// <summary>
 /// The settings screen: the two volume sliders with their percentages, the look speed, the window's mode, size
-/// and vertical sync, invert look, rating, the privacy policy, the controls screen and the way back.
+/// and vertical sync, invert look, aim assist, rating, the privacy policy, the controls screen and the way back.
 /// </summary>
 public static class SettingsContent
 {
@@ -28,6 +28,7 @@ public static class SettingsContent
         panel.invertLookText = RowLabel(UiKit.QuietButton(t, "InvertLookButton", "", new Vector2(-280, -80), RowButton, panel, nameof(settings.InvertLookButtonClicked)));
         UiKit.Button(t, "RateUsButton", "Rate us", new Vector2(0, -80), RowButton, panel, nameof(settings.RateUsClicked), icon: SpriteShape.Star);
         UiKit.QuietButton(t, "PrivacyPolicyButton", "Privacy policy", new Vector2(280, -80), RowButton, panel, nameof(settings.PrivacyPolicyClicked));
+        panel.aimAssistText = RowLabel(UiKit.QuietButton(t, "AimAssistButton", "", new Vector2(-280, -165), RowButton, panel, nameof(settings.AimAssistButtonClicked)));
         UiKit.QuietButton(t, "ControlsButton", "Controls", new Vector2(0, -165), RowButton, panel, nameof(settings.ControlsButtonClicked));
         UiKit.BackButton(t, "BackButton", panel, nameof(settings.BackButtonClicked));
         panel.controlsPanel = ControlsContent.Build(canvas);

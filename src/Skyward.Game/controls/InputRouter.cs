@@ -19,6 +19,12 @@ public sealed class InputRouter : EngineSystem
     public const float StickDeadZone = 0.15f;
 
     /// <summary>
+    /// Share of the right stick's turn left while the sights are on or by a standing enemy (aim assist), so a pad
+    /// player's small corrections hold the target; the mouse and the look keys always turn at their full speed.
+    /// </summary>
+    public const float AimAssistFriction = 0.3f;
+
+    /// <summary>
     /// Seconds after the play is covered (a result, the pause) in which the pad's buttons do not yet work the screen
     /// over it: its face buttons play in a level and work the dialogues outside it, so a player still punching on X
     /// would otherwise press the dialogue's Restart the moment it came up.
@@ -56,6 +62,8 @@ public sealed class InputRouter : EngineSystem
     private float _playCoveredAt = float.NegativeInfinity;
     private float _sensitivity = 1f;
     private bool _invertY;
+    private bool _aimAssist = true;
+    private bool _sightsOnTarget;
     private readonly bool[] _keySwallowed = new bool[KeyCount];
     private readonly bool[] _padSwallowed = new bool[PadButtonCount];
     private ControlPress? _fresh;
@@ -84,6 +92,12 @@ public sealed class InputRouter : EngineSystem
     public bool inPlay { get; private set; }
 
     public InputDevice lastDevice { get; private set; } = InputDevice.KeyboardAndMouse;
+
+    /// <summary>
+    /// The gun's sights were on or by a standing enemy in the frame just run; the next <see cref="Route"/> slows the
+    /// right stick's turn for it (when aim assist is on) and forgets it, so it lasts only while told each frame.
+    /// </summary>
+    public void SightsOnTarget() => _sightsOnTarget = true;
 
     /// <summary>A key or mouse button is held, or let go. Mouse buttons are <see cref="KeyCode.Mouse0"/> to Mouse2.</summary>
     /// The joystick codes stand for the pad's buttons (<see cref="PadKeys"/>), so a script can press those too.
@@ -213,11 +227,14 @@ public sealed class InputRouter : EngineSystem
         if (_wasInPlay && !inPlay) PlayCovered();
         _wasInPlay = inPlay;
         var padStillPlaying = !inPlay && Time.unscaledTime - _playCoveredAt < PlayCarryOverSeconds;
-        var paceOfHeld = frameTime / ReferenceFrameTime;
         // A rebinding made with this press is in force for this very frame.
         if (takeNextPress is not null && _fresh is { } press) HandOver(press);
         _fresh = null;
         ReadPlayerSettings();
+        var heldLookRate = HeldLookRate * _sensitivity * frameTime / ReferenceFrameTime;
+        // Aim assist is the pad's: the mouse and the look keys turn as they always do.
+        var stickLookRate = heldLookRate * (inPlay && _aimAssist && _sightsOnTarget ? AimAssistFriction : 1f);
+        _sightsOnTarget = false;
 
         Array.Clear(_gameDown);
         Array.Clear(_gameTapped);
@@ -241,7 +258,7 @@ public sealed class InputRouter : EngineSystem
             }
             // Held keys turn the camera only in play: on the menus the arrows move the focus.
             if (held && target.axis is { } axis && (!IsLook(axis) || inPlay))
-                Add(axis, IsLook(axis) ? target.direction * HeldLookRate * _sensitivity * paceOfHeld : target.direction);
+                Add(axis, IsLook(axis) ? target.direction * heldLookRate : target.direction);
         }
         for (var key = KeyCode.A; key < KeyCode.Mouse0; key++)
         {
@@ -258,7 +275,7 @@ public sealed class InputRouter : EngineSystem
         RouteMouse(input);
         Add(InputBindings.MoveX, _leftStick.X);
         Add(InputBindings.MoveY, _leftStick.Y);
-        var stickLook = _rightStick * HeldLookRate * _sensitivity * paceOfHeld;
+        var stickLook = _rightStick * stickLookRate;
         Add(InputBindings.LookX, stickLook.X);
         Add(InputBindings.LookY, _invertY ? -stickLook.Y : stickLook.Y);
         Add(HeroCamera.ScrollAxis, _wheel);
@@ -306,7 +323,7 @@ public sealed class InputRouter : EngineSystem
         Add(InputBindings.LookY, _invertY ? look.Y : -look.Y);
     }
 
-    // The player's look speed and invert look (the settings screen), kept within the settings' own range, and
+    // The player's look speed, invert look and aim assist (the settings screen), kept within the settings' own range, and
     // their rebindings, put over the game's own table when they change.
     private void ReadPlayerSettings()
     {
@@ -320,6 +337,7 @@ public sealed class InputRouter : EngineSystem
             ? Math.Clamp(player.lookSensitivity, PlayerSettings.MinSensitivity, PlayerSettings.MaxSensitivity)
             : PlayerSettings.Defaults.lookSensitivity;
         _invertY = player.invertLook;
+        _aimAssist = player.aimAssist;
     }
 
     // A level pauses through its own pause button, as the player would; the menus and the training simply wait.

@@ -2,7 +2,7 @@ namespace Skyward.Game.Menus;
 
 /// <summary>
 /// The settings panel: music and effect volumes for the sound manager (with their percentages), rating, the
-/// privacy policy and the way back; and the player's own settings of the desktop (the look speed, invert look,
+/// privacy policy and the way back; and the player's own settings of the desktop (the look speed, invert look, aim assist,
 /// the window's mode, size and vertical sync), kept in the player's settings file.
 /// </summary>
 public class settings : Behaviour
@@ -17,6 +17,7 @@ public class settings : Behaviour
     public Text windowSizeText = null!;
     public Text vsyncText = null!;
     public Text invertLookText = null!;
+    public Text aimAssistText = null!;
 
     /// <summary>The controls screen, shown over this panel; its Back comes back here.</summary>
     public GameObject controlsPanel = null!;
@@ -70,6 +71,8 @@ public class settings : Behaviour
 
     public void InvertLookButtonClicked() => ChangePlayer(s => s with { invertLook = !s.invertLook });
 
+    public void AimAssistButtonClicked() => ChangePlayer(s => s with { aimAssist = !s.aimAssist });
+
     /// <summary>
     /// The next of the window sizes the display supports after the window's own (the next larger where a flag gave
     /// it a size of no common kind), round to the first after the last.
@@ -110,6 +113,7 @@ public class settings : Behaviour
         windowSizeText.text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{window.windowWidth} x {window.windowHeight}");
         vsyncText.text = s.vsync ? "Vertical sync on" : "Vertical sync off";
         invertLookText.text = s.invertLook ? "Invert look on" : "Invert look off";
+        aimAssistText.text = s.aimAssist ? "Aim assist on" : "Aim assist off";
     }
 
     private static string Percent(float volume) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{MathF.Round(volume * 100f):0}%");

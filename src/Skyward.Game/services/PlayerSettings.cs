@@ -22,6 +22,9 @@ public sealed record PlayerSettings
     /// <summary>Up on the mouse or stick looks down.</summary>
     public bool invertLook { get; init; }
 
+    /// <summary>The pad's right stick turns the view slower while the minigun's sights are on or by a standing enemy.</summary>
+    public bool aimAssist { get; init; } = true;
+
     /// <summary>The actions the player rebound on the controls screen, by name; the others keep the game's own keys.</summary>
     public Dictionary<string, BoundKeys>? controls { get; init; }
 }

@@ -125,6 +125,61 @@ public class InputRouterTests : IFrameHost
         Assert.InRange(look, least, most);
     }
 
+    // The mouse and the look keys are never slowed; the stick is, only in play, with the assist on, and only in the
+    // frame after the sights were by an enemy.
+    [Theory]
+    [InlineData("mouse", true, true, false)]
+    [InlineData("mouse", false, true, false)]
+    [InlineData("stick", true, true, true)]
+    [InlineData("stick", false, true, false)]
+    [InlineData("keys", true, true, false)]
+    public void AimAssistSlowsTheStickByAnEnemyAndNeverTheMouseOrTheLookKeys(string device, bool assistOn, bool sightsOnTarget,
+        bool slowed)
+    {
+        PlayerSettingsSystem.Current.Change(p => p with { aimAssist = assistOn });
+        var full = LookOneFrame(device, sightsOnTarget: false);
+        var assisted = LookOneFrame(device, sightsOnTarget);
+
+        Assert.NotEqual(0f, full);
+        Assert.Equal(slowed ? full * InputRouter.AimAssistFriction : full, assisted, 4);
+        Assert.Equal(full, LookOneFrame(device, sightsOnTarget: false), 4); // it lasts one frame unless told again
+    }
+
+    [Fact]
+    public void AimAssistDoesNotSlowTheStickOutOfPlay()
+    {
+        _dialogue.SetActive(true);
+        _router.SetKey(KeyCode.Mouse1, true);
+        Frame();
+
+        Assert.Equal(LookOneFrame("mouse", sightsOnTarget: false), LookOneFrame("mouse", sightsOnTarget: true), 4);
+        _router.SetKey(KeyCode.Mouse1, false);
+        var stick = LookOneFrame("stick", sightsOnTarget: false);
+        Assert.NotEqual(0f, stick);
+        Assert.Equal(stick, LookOneFrame("stick", sightsOnTarget: true), 4);
+    }
+
+    private float LookOneFrame(string device, bool sightsOnTarget)
+    {
+        if (sightsOnTarget) _router.SightsOnTarget();
+        switch (device)
+        {
+            case "mouse":
+                _router.MoveMouse(new Vector2(10f, 0f));
+                break;
+            case "stick":
+                _router.SetStick(PadStick.Right, new Vector2(1f, 0f));
+                break;
+            default:
+                _router.SetKey(KeyCode.RightArrow, true);
+                break;
+        }
+        _router.Route(1f / 60);
+        _router.SetStick(PadStick.Right, Vector2.Zero);
+        _router.SetKey(KeyCode.RightArrow, false);
+        return Input.GetAxis("Horizontal_Touch");
+    }
+
     [Fact]
     public void ThePadMovesLooksAndWorksThePlayButtonsInPlayAndTheDialoguesOutOfIt()
     {

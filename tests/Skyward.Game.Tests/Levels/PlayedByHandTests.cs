@@ -18,6 +18,7 @@ public class PlayedByHandTests
     [InlineData("play-level16-battle.txt", LevelTable.RobotBattle)]
     [InlineData("pad-level0-rescue.txt", 0)]
     [InlineData("pad-level1-shooting.txt", 1)]
+    [InlineData("pad-level1-aim-assist.txt", 1)]
     [InlineData("pad-level5-fight.txt", 5)]
     public void TheScenarioFinishesTheLevel(string file, int level)
     {

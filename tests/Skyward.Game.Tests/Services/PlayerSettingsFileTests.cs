@@ -39,7 +39,7 @@ public sealed class PlayerSettingsFileTests : IDisposable
     [Fact]
     public void WhatIsSavedReadsBackAndNoTemporaryFileIsLeft()
     {
-        var chosen = new PlayerSettings { fullScreen = true, windowWidth = 1920, windowHeight = 1080, vsync = false, lookSensitivity = 2.5f, invertLook = true };
+        var chosen = new PlayerSettings { fullScreen = true, windowWidth = 1920, windowHeight = 1080, vsync = false, lookSensitivity = 2.5f, invertLook = true, aimAssist = false };
         var folder = Path.Combine(_folder.path, "config", "skyward");
 
         PlayerSettingsFile.Save(folder, chosen);

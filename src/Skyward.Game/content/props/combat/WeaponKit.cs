@@ -15,7 +15,10 @@ public static class WeaponKit
     private static readonly Color SightGreen = new(0.36f, 0.95f, 0.42f);
     private static readonly Color TracerGlow = new(1f, 0.85f, 0.45f);
 
-    /// <summary>Arms a hero made by <see cref="HeroKit"/>: the minigun aims with its camera's rig and shakes the camera, and rays pass through the hero.</summary>
+    /// <summary>
+    /// Arms a hero made by <see cref="HeroKit"/>: the minigun aims with its camera's rig (and its aim assist follows
+    /// that line) and shakes the camera, and rays pass through the hero.
+    /// </summary>
     public static (MiniGun_FireScript_Handler miniGun, LauncherMechanics_Handler launcher) Fit(BuiltHero built)
     {
         var mounts = built.hero.GetComponent<HeroControllerExtension>()!;
@@ -40,6 +43,12 @@ public static class WeaponKit
         gun.aimCamera = aimCamera;
         gun.aimMask = aimMask;
         gun.cam = shake;
+        if (aimCamera is not null)
+        {
+            var assist = root.AddComponent<MiniGunAimAssist>();
+            assist.aimCamera = aimCamera;
+            assist.aimMask = aimMask;
+        }
 
         var model = GunModel(root.transform);
         gun.gun_object = model;
