@@ -28,4 +28,10 @@ public readonly record struct Rect(float x, float y, float width, float height)
         var bottom = MathF.Max(top, MathF.Min(yMax, other.yMax));
         return MinMax(left, top, right, bottom);
     }
+
+    /// <summary>The two share some area; rectangles that only touch at an edge do not.</summary>
+    public bool Overlaps(Rect other) => xMin < other.xMax && other.xMin < xMax && yMin < other.yMax && other.yMin < yMax;
+
+    /// <summary>This rectangle with <paramref name="margin"/> more on every side.</summary>
+    public Rect Grown(float margin) => MinMax(xMin - margin, yMin - margin, xMax + margin, yMax + margin);
 }

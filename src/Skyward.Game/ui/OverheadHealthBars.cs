@@ -91,7 +91,7 @@ public class OverheadHealthBars : Behaviour
                 lifted = false;
                 foreach (var placed in _placed)
                 {
-                    if (placed.Intersect(box) is not { width: > 0f, height: > 0f }) continue;
+                    if (!placed.Overlaps(box)) continue;
                     box = box with { y = placed.yMax + StackGap };
                     lifted = true;
                 }

@@ -96,7 +96,7 @@ public class TargetMarkers : Behaviour
         {
             var label = mark.LabelRect();
             var clear = true;
-            foreach (var kept in _labelled) clear &= kept.Intersect(label).width * kept.Intersect(label).height == 0f;
+            foreach (var kept in _labelled) clear &= !kept.Overlaps(label);
             mark.distance.gameObject.SetActive(clear);
             if (clear) _labelled.Add(label);
         }
@@ -156,8 +156,7 @@ public class TargetMarkers : Behaviour
                 if (!control.gameObject.activeInHierarchy) continue;
                 var box = OnLayer(control.GetCanvasRect(), layerRect, scale);
                 var (low, high) = mark.Reach(at);
-                if (!(low.X < box.xMax + controlMargin && box.xMin - controlMargin < high.X
-                      && low.Y < box.yMax + controlMargin && box.yMin - controlMargin < high.Y)) continue;
+                if (!Rect.MinMax(low.X, low.Y, high.X, high.Y).Overlaps(box.Grown(controlMargin))) continue;
                 if (edge is ScreenEdge.Left or ScreenEdge.Right)
                 {
                     var up = box.yMax + controlMargin + (at.Y - low.Y);
