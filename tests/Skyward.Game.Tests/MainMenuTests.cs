@@ -78,6 +78,45 @@ public class MainMenuTests
         Assert.False(MainMenuHandler.instance.once);
     }
 
+    [Fact]
+    public void EscapeGoesBackFromTheLevelSelectionClosesEachAdAndThenAnswersTheExitDialogueNo()
+    {
+        using var game = MenuFromLaunch(Launch.Returning(("ConsentDialouge", 1), ("FirstTimeAdLoad", 1)));
+        game.ToLevelSelection();
+        Tap(game); // the level selection's Back: its interstitial comes up over the way to the menu
+        Assert.True(game.Ads.Display.IsFullScreenOpen);
+        game.UntilScene("GamePlay");
+        game.Frame();
+        Assert.True(game.Active("mainMenu"));
+
+        Tap(game); // the ad's own close
+        Assert.False(game.Ads.Display.IsFullScreenOpen);
+        Assert.False(game.Active("ExitDialogue"));
+        game.Advance(2); // the interstitial is cached again
+
+        Tap(game); // the menu's back key: interstitial, medium rectangle, then the exit dialogue
+        Assert.True(game.Ads.Display.IsFullScreenOpen);
+        game.Advance(0.35);
+        Assert.True(game.Active("ExitDialogue"));
+        Tap(game);
+        Assert.False(game.Ads.Display.IsFullScreenOpen);
+        game.Advance(2);
+
+        var interstitials = game.Log.Count("OnInterstitialShown");
+        Tap(game); // on the dialogue, Escape is its No, not one more exit sequence
+        game.Advance(0.5);
+        Assert.False(game.Active("ExitDialogue"));
+        Assert.Null(game.Ads.Display.Mrec);
+        Assert.False(game.Ads.Display.IsFullScreenOpen);
+        Assert.Equal(interstitials, game.Log.Count("OnInterstitialShown"));
+
+        static void Tap(HeadlessGame game)
+        {
+            game.Key(KeyCode.Escape, KeyAction.Tap);
+            game.Advance(0.1);
+        }
+    }
+
     [Theory]
     [InlineData("{\"AppId\":7,\"AppName\":\"Skyward\",\"AppPackage\":\"com.vantorel.skyward.game\",\"AppVersion\":1.4}", true, "1.4", "")]
     [InlineData("{\"AppVersion\":1.2,\"AppPackage\":\"com.vantorel.skyward.game\",\"AppName\":\"Skyward\",\"AppId\":7}", true, "1.2", "")]

@@ -67,7 +67,10 @@ public class MainMenuHandler : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKey(KeyCode.Escape)) RequestExit();
+        // A fresh press of the back key answers an exit dialogue that is up with No, as Escape does any dialogue
+        // on a desktop (and no further ad comes up); a key held since the sequence began goes on as before.
+        if (Input.GetKeyDown(KeyCode.Escape) && ExitDialogue.activeSelf && !once) ExitNoPress();
+        else if (Input.GetKey(KeyCode.Escape)) RequestExit();
         if (!IsLive(_ads)) _ads = AdManager.Find();
         if (_ads is { bannerView: false }) _ads.ShowBannerBottom();
     }
