@@ -144,6 +144,27 @@ public class MainMenuTests
         Assert.True(game.World.quitRequested);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(600)]
+    public void OnTheFrameClockTheAnswerIsTakenInTheFrameAfterTheRequestHoweverLongTheServiceTakes(int answerMilliseconds)
+    {
+        const string answer = "{\"AppId\":7,\"AppName\":\"Skyward\",\"AppPackage\":\"com.vantorel.skyward.game\",\"AppVersion\":1.4}";
+        using var server = LoopbackServer.Holding(Task.Delay(answerMilliseconds), body: answer);
+        using var game = Launch.Start(GameScenes.GamePlay, Launch.Returning(), Launch.Settings(server.Address));
+
+        var frames = 0;
+        while (!game.Active("UpdatePanel") && frames < 60)
+        {
+            game.Frame();
+            frames++;
+        }
+
+        // 0.2 s on the menu (12 frames at 60 Hz, the first one the scene's), the request, and the next frame takes its answer.
+        Assert.Equal(14, frames);
+        Assert.Equal(1, game.Log.Count("Update check: the service has version 1.4, this is 1.3"));
+    }
+
     [Fact]
     public void AServiceThatCannotBeReachedShowsNoPrompt()
     {

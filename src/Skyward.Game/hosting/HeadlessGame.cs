@@ -9,6 +9,9 @@ namespace Skyward.Game.Hosting;
 /// </summary>
 public sealed class HeadlessGame : IFrameHost, IDisposable
 {
+    /// <summary>How long a frame-clock run waits between two frames for an answer from outside at most.</summary>
+    public static readonly TimeSpan PendingAnswerLimit = TimeSpan.FromSeconds(30);
+
     private readonly string? _ownedSaveFolder;
     private readonly FrameLoop _loop;
     private bool _disposed;
@@ -89,6 +92,17 @@ public sealed class HeadlessGame : IFrameHost, IDisposable
         if (!ReferenceEquals(World.Current, World))
             throw new InvalidOperationException("another world was created while this headless run was going on");
         _loop.Frame();
+        AwaitPendingAnswers();
+    }
+
+    // Between two frames, never inside one: an answer from outside is in before the frame after it was asked.
+    // Every request has a time limit of its own; past this one the run goes on without the answer.
+    private void AwaitPendingAnswers()
+    {
+        if (World.GetSystem<PendingAnswers>().StillOut() is not { } work) return;
+        // A failed request is not this wait's business: the routine that takes the answer reports it.
+        if (Task.WaitAny([work], PendingAnswerLimit) < 0)
+            Log.Write(LogLevel.Warning, $"An answer from outside was not in within {PendingAnswerLimit.TotalSeconds:0} s; the run goes on without waiting for it");
     }
 
     float IFrameHost.NextFrameTime()

@@ -7,7 +7,12 @@ namespace Skyward.Game.Services;
 public sealed class AppDetailsRequest(Task<AppDetails?> task)
 {
     /// <summary>Sends the request to the service in the settings.</summary>
-    public static AppDetailsRequest Start() => new(ApiHelper.GetAppDetails());
+    public static AppDetailsRequest Start()
+    {
+        var answer = ApiHelper.GetAppDetails();
+        World.Current.GetSystem<PendingAnswers>().Add(answer);
+        return new AppDetailsRequest(answer);
+    }
 
     public WaitUntil Wait() => new(() => task.IsCompleted);
 
