@@ -61,4 +61,18 @@ public class InputStateTests
         world.input.hostAxesMuted = false;
         Assert.Equal(0.5f, world.input.GetAxis("Horizontal"));
     }
+
+    [Fact]
+    public void AStickAxisStopsAtOneAndAMotionAxisDoesNot()
+    {
+        var world = World.Create(new WorldOptions());
+        world.input.AddMotionAxis("Mouse X");
+        world.input.SetAxis("Horizontal", 3f);
+        world.input.SetAxis("Mouse X", 3f);
+        var drag = VirtualAxis.Register("Mouse X");
+        drag.Update(-4.5f);
+
+        Assert.Equal(1f, world.input.GetAxis("Horizontal"));
+        Assert.Equal(-1.5f, world.input.GetAxis("Mouse X"));
+    }
 }

@@ -22,6 +22,7 @@ public sealed class InputState
     private readonly bool[] _usedUp = new bool[KeyCount];
     private readonly Dictionary<string, float> _hostAxes = new();
     private readonly List<IAxisSource> _axisSources = new();
+    private readonly HashSet<string> _motionAxes = new();
     private readonly List<Touch> _touches = new();
     private readonly Dictionary<string, KeyCode[]> _buttons = new()
     {
@@ -175,12 +176,18 @@ public sealed class InputState
         return false;
     }
 
-    /// <summary>The sum of every source of the axis (host, on-screen widgets), clamped to -1..1.</summary>
+    /// <summary>
+    /// An axis that gives a motion of the frame (a mouse's, a drag's) rather than how far a stick is pushed: its
+    /// sum is not kept within -1..1, so a quick motion counts as far as the same distance moved slowly.
+    /// </summary>
+    public void AddMotionAxis(string axis) => _motionAxes.Add(axis);
+
+    /// <summary>The sum of every source of the axis (host, on-screen widgets), clamped to -1..1 unless it is a motion axis.</summary>
     public float GetAxis(string axis)
     {
         var sum = !hostAxesMuted && _hostAxes.TryGetValue(axis, out var v) ? v : 0f;
         foreach (var s in _axisSources) sum += s.ReadAxis(axis);
-        return Math.Clamp(sum, -1f, 1f);
+        return _motionAxes.Contains(axis) ? sum : Math.Clamp(sum, -1f, 1f);
     }
 
     public IReadOnlyList<Touch> touches => _touches;

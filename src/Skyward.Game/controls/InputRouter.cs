@@ -394,7 +394,10 @@ public sealed class InputRouter : EngineSystem
 
     private VirtualAxis Axis(string name)
     {
-        if (!_axes.TryGetValue(name, out var axis)) _axes[name] = axis = VirtualAxis.Register(name);
+        if (_axes.TryGetValue(name, out var axis)) return axis;
+        _axes[name] = axis = VirtualAxis.Register(name);
+        // The look axes carry the mouse's motion of the frame: a flick turns the view as far as a slow motion.
+        if (IsLook(name)) world.input.AddMotionAxis(name);
         return axis;
     }
 

@@ -47,6 +47,8 @@ public class InputRouterTests : IFrameHost
     [Theory]
     [InlineData(false, false, 1f, false, 10f, -6f, 0.5f, 0.3f)]
     [InlineData(false, false, 2f, false, 10f, -6f, 1f, 0.6f)]
+    [InlineData(false, false, 1f, false, 100f, -60f, 5f, 3f)] // a quick flick looks as far per pixel as a slow motion
+    [InlineData(false, false, 5f, false, 10f, -6f, 2.5f, 1.5f)] // ... and so does the top of the look speed
     [InlineData(false, false, 1f, true, 10f, -6f, 0.5f, -0.3f)]
     [InlineData(false, false, 0.01f, false, 100f, 0f, 0.5f, 0f)] // the sensitivity stops at 0.1
     [InlineData(true, false, 1f, false, 10f, -6f, 0f, 0f)] // the dialogue frees the pointer: motion is only the pointer's

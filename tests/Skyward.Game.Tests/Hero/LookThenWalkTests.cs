@@ -51,4 +51,29 @@ public class LookThenWalkTests
         Assert.Equal(0f, Mathf.DeltaAngle(hero.eulerAngles.Y, view.eulerAngles.Y), 0);
         game.Key(KeyCode.W, KeyAction.Up);
     }
+
+    // A flick of the mouse is a few frames of large motion: it turns the view as far as the same distance moved slowly.
+    [Theory]
+    [InlineData(60, 1)]
+    [InlineData(60, 4)]
+    [InlineData(144, 2)]
+    public void AQuickFlickOfTheMouseTurnsTheViewAsFarAsASlowMotion(int hz, int frames)
+    {
+        using var level = HubLevel.Enter(0, hz);
+        var game = level.game;
+        level.ConfirmObjective();
+        game.Advance(2);
+        var view = level.hero.GetComponent<HeroCamera>()!.cam;
+        const float Pixels = 400f;
+
+        var before = view.eulerAngles.Y;
+        for (var i = 0; i < frames; i++)
+        {
+            game.MoveMouse(Pixels / frames, 0f);
+            game.Frame();
+        }
+        game.Frame();
+
+        Assert.Equal(Pixels * InputRouter.MouseLookPerPixel * 200f * 0.02f, Mathf.DeltaAngle(before, view.eulerAngles.Y), 1);
+    }
 }
