@@ -56,7 +56,7 @@ public class CarryingTests
         Assert.True(final.activeSelf);
         Assert.False(handler.mapPoint.activeSelf);
         Assert.All(handler.transform.GetChild(1).GetComponentsInChildren<SkinnedMeshRenderer>(), r => Assert.False(r.enabled));
-        Assert.True(handler.transform.GetChild(0).GetComponent<MeshRenderer>()!.enabled, "the ring on the ground stays");
+        Assert.False(handler.transform.GetChild(0).GetComponent<MeshRenderer>()!.enabled, "the ring on the ground stays lit without its figure");
         var gone = stage.RunUntil(() => !handler.gameObject.activeSelf);
         Assert.InRange(gone, 1.5f - stage.frame, 1.5f + stage.frame);
         Assert.True(arrival < 0.1f);

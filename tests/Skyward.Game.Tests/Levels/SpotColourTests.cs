@@ -21,12 +21,21 @@ public class SpotColourTests
         Assert.True(game.AdvanceUntil(() => game.Active("GuideImage"), 6), "the guide never showed");
         AssertTheNextPlaceIsBlue(game, "DropPoint");
 
+        var stretcher = ActiveSpot("DropPoint");
         Play(runner, script[toTheStretcher..backToTheLion]);
         Assert.True(game.AdvanceUntil(() => game.Find("pickingPoint/PickingPoint") is { activeInHierarchy: true }, 3), "the second lion's spot did not light up");
         game.Advance(0.5);
         Assert.True(game.Active("GuideImage"));
         AssertTheNextPlaceIsBlue(game, "PickingPoint");
+        // the stretcher's spot has had its lion: its ring under the hero is out, with its marker
+        Assert.False(Lit(stretcher.GetChild(0)), "the used drop spot's ring is still lit");
+        Assert.True(Lit(ActiveSpot("PickingPoint").GetChild(0)));
     }
+
+    private static Transform ActiveSpot(string name) =>
+        EngineObject.FindObjectsOfType<Transform>().Single(t => t.name == name && t.gameObject.activeInHierarchy);
+
+    private static bool Lit(Transform ring) => ring.gameObject.activeInHierarchy && ring.GetComponent<MeshRenderer>()!.enabled;
 
     private static void Play(ScenarioRunner runner, string lines)
     {
@@ -36,7 +45,7 @@ public class SpotColourTests
 
     private static void AssertTheNextPlaceIsBlue(HeadlessGame game, string spotName)
     {
-        var spot = EngineObject.FindObjectsOfType<Transform>().Single(t => t.name == spotName && t.gameObject.activeInHierarchy);
+        var spot = ActiveSpot(spotName);
         var ground = spot.GetChild(0).GetComponent<MeshRenderer>()!.material!.color;
         Assert.True(Blue(ground), $"the {spotName} on the ground is {ground}");
 

@@ -50,11 +50,12 @@ public static class RescueKit
         volume.center = new Vector3(0f, SpotSize / 2f, 0f);
 
         var light = CombatParts.Glowing($"{name} glow", glow with { a = 0.6f });
-        CombatParts.Shape(spot.transform, "Ring", PrimitiveMesh.Cylinder, new Vector3(0f, 0.03f, 0f),
+        var ring = CombatParts.Shape(spot.transform, "Ring", PrimitiveMesh.Cylinder, new Vector3(0f, 0.03f, 0f),
             new Vector3(SpotSize * 0.8f, 0.02f, SpotSize * 0.8f), light);
 
         var figure = CombatParts.Node(spot.transform, "Marker", new Vector3(0f, 3f, 0f)).transform;
-        CombatParts.Shape(figure, "MarkerBody", PrimitiveMesh.Capsule, Vector3.Zero, new Vector3(0.5f, 0.45f, 0.5f), light, true);
+        ring.gameObject.AddComponent<SpotRing>().figure =
+            CombatParts.Shape(figure, "MarkerBody", PrimitiveMesh.Capsule, Vector3.Zero, new Vector3(0.5f, 0.45f, 0.5f), light, true);
         CombatParts.Shape(figure, "MarkerHead", PrimitiveMesh.Sphere, new Vector3(0f, 0.75f, 0f), new Vector3(0.45f, 0.45f, 0.45f), light, true);
 
         mapPoint = CombatParts.Node(spot.transform, "mapPoint", Vector3.Zero);
