@@ -70,6 +70,34 @@ public class MinimapTests
         Assert.Equal(0f, map.north.anchoredPosition.Y, 3);
     }
 
+    [Fact]
+    public void ASpotsMarkerStandsOutFromTheRimEvenWhenItsPlaceIsFarOff()
+    {
+        using var stage = HudStage.Open(0, [2]);
+        var map = stage.hud.map.GetComponent<Minimap>()!;
+        var player = new GameObject("robot") { tag = Minimap.PlayerTag };
+        map.player = player.transform;
+        Target("DropSpot", MinimapMarkerKind.Drop, new Vector3(map.worldRadius * 4f, 0f, 0f));
+        stage.game.Advance(2); // the level announces its pick-up spot, some way off
+        player.transform.position = LevelHandler.instance!.pickUpPosition!.position + new Vector3(0f, 0f, -map.worldRadius * 3f);
+        stage.Play();
+        stage.game.Frame();
+
+        var rim = stage.hud.map.transform.Find("rim")!.GetComponent<Image>()!.color;
+        foreach (var kind in (string[])["pickUpMarker", "dropMarker"])
+        {
+            var marker = map.markerLayer.transform.children.Single(m => m.gameObject.activeSelf && m.name == kind);
+            var box = RectTransform.Of(marker.gameObject);
+            // on the dark of the map inside the rim, not on the rim
+            Assert.True(box.anchoredPosition.Length() + box.sizeDelta.X / 2f < HudMinimap.RimInnerRadius,
+                $"the {kind} at {box.anchoredPosition} reaches the rim");
+            var colour = marker.GetComponent<Image>()!.color;
+            Assert.True(Brightness(colour) - Brightness(rim) > 0.25f, $"the {kind} ({colour}) is as bright as the rim ({rim})");
+        }
+    }
+
+    private static float Brightness(Color c) => 0.3f * c.r * c.a + 0.59f * c.g * c.a + 0.11f * c.b * c.a;
+
     private static GameObject Target(string name, MinimapMarkerKind kind, Vector3 position)
     {
         var go = new GameObject(name);

@@ -20,5 +20,8 @@ public static class HudStyle
     // while a person is carried sends the player to "the blue spot", the next drop spot or the next person to lift.
     public static readonly Color PickUpSpot = new(0.35f, 0.85f, 1f);
     public static readonly Color DropSpot = new(0.35f, 0.6f, 1f);
+    /// <summary>The minimap's frame: a dim steel, so the bright spot and enemy markers inside it stand out.</summary>
+    public static readonly Color MapRim = new(0.22f, 0.28f, 0.4f);
+
     public static readonly Color Loading = new(0.02f, 0.03f, 0.08f);
 }
