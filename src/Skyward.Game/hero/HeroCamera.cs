@@ -56,6 +56,7 @@ public partial class HeroCamera : Behaviour
     private Camera? _view;
     private Vector3 _heroSeen;
     private bool _pushDuringLift;
+    private bool _setAtSpot;
 
     protected override void Start()
     {
@@ -71,9 +72,18 @@ public partial class HeroCamera : Behaviour
         _heroSeen = hero.position;
     }
 
+    // Landing on a pick-up spot turns the hero to face the person there; the view goes behind him with it, so the
+    // lift is seen over his shoulder and, after it, the view and the hero look the same way: W goes where he looks.
+    protected override void OnEnable() => PickUpHandler.OnPickingPosition += SetAtSpot;
+
+    protected override void OnDisable() => PickUpHandler.OnPickingPosition -= SetAtSpot;
+
+    private void SetAtSpot() => _setAtSpot = true;
+
     protected override void LateUpdate()
     {
-        if (Vector3.Distance(hero.position, _heroSeen) > setDownDistance) GoBehind();
+        if (_setAtSpot || Vector3.Distance(hero.position, _heroSeen) > setDownDistance) GoBehind();
+        _setAtSpot = false;
         _heroSeen = hero.position;
         ReadInput();
         ChooseMode();

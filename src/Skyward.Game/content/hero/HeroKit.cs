@@ -10,6 +10,11 @@ public static class HeroKit
     public const int HeroLayer = 10;
     public const float Health = 100f;
 
+    // In the air the look turns the hero (by look x step x rate x 5 degrees) as far as it turns the view
+    // (4 degrees a frame for a full look, 0.2 a pixel of the mouse): the player steers where he looks. At the
+    // controller's own rate of 1 a whole swing of the mouse turned him two degrees.
+    private const float FlightTurnRate = 40f;
+
     /// <summary>Where a character's camera waits before its character is set down: above the roofs, out of every wall.</summary>
     public static readonly Vector3 WaitingView = new(0f, 60f, -160f);
 
@@ -44,6 +49,7 @@ public static class HeroKit
         controller.animCtrl = controllers;
         // A ragdoll has no way back to flight, so in a level it would strand the hero until the timer ran out.
         controller.canRagdoll = false;
+        controller.diveRotSpeed = FlightTurnRate;
 
         var extension = hero.AddComponent<HeroControllerExtension>();
         extension.healthLeft = Health;
