@@ -33,6 +33,26 @@ public class LevelSpotTests
         }
     }
 
+    // A player flies at the figure hovering over a spot: a hero passing level with it, his feet just over its head,
+    // is in the spot. The volume once ended at 4 m, under the figure's head, so flying through the figure missed it.
+    [Theory]
+    [MemberData(nameof(RescueLevels.Numbers), MemberType = typeof(RescueLevels))]
+    public void AHeroFlyingThroughASpotsHoveringFigureIsInTheSpot(int level)
+    {
+        using var game = LevelRoute.Woken(level);
+        var model = game.Model(level);
+        Component[] spots = [.. model.GetComponentsInChildren<PickUpHandler>(true), .. model.GetComponentsInChildren<DropPerson>(true)];
+
+        foreach (var spot in spots)
+        {
+            var volume = spot.GetComponent<BoxCollider>()!;
+            var figure = spot.transform.GetChild(1).position;
+            var feet = figure + 1f * Up;
+            // Most spots wait hidden for their scene: their volume is measured where it stands.
+            Assert.True(volume.bounds.Contains(feet + 0.2f * Up), $"{spot.name} at {spot.transform.position}: a hero at {feet} over its figure is not in it");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(RescueLevels.Numbers), MemberType = typeof(RescueLevels))]
     public void EveryFinalSpotsBeaconFloatsJustAboveIt(int level)

@@ -9,6 +9,10 @@ public static class RescueKit
 {
     public const float SpotSize = 4f;
 
+    // How high the volume reaches: over the hovering figure (its head is about 4 m up) by a hero's height, so a
+    // hero flying at the figure, as a player does, is in the spot.
+    private const float SpotReach = 8f;
+
     /// <summary>
     /// A pick-up spot at <paramref name="position"/>; arriving at it activates <paramref name="finalSpot"/> (the drop spot or
     /// the level's final spot) and, in level 13, hides <paramref name="hideSpot"/>.
@@ -46,8 +50,8 @@ public static class RescueKit
         var spot = CombatParts.Node(parent, name, position);
         var volume = spot.AddComponent<BoxCollider>();
         volume.isTrigger = true;
-        volume.size = new Vector3(SpotSize, SpotSize, SpotSize);
-        volume.center = new Vector3(0f, SpotSize / 2f, 0f);
+        volume.size = new Vector3(SpotSize, SpotReach, SpotSize);
+        volume.center = new Vector3(0f, SpotReach / 2f, 0f);
 
         var light = CombatParts.Glowing($"{name} glow", glow with { a = 0.6f });
         var ring = CombatParts.Shape(spot.transform, "Ring", PrimitiveMesh.Cylinder, new Vector3(0f, 0.03f, 0f),
