@@ -24,6 +24,8 @@ public sealed class FlightSteering
     private const float FullSpeed = FlySpeed * 0.85f;
     private const float StillSpeed = 0.4f;
     private const float TurnInPlace = 35f;
+    // Degrees off the way for a full look while flying on.
+    private const float GentleTurn = 800f;
     // A little inside the view's tilt limits: a point steeper above or below than this cannot be flown at.
     private const float SteepestClimb = -HighestLook - 5f;
     private const float SteepestDive = LowestLook - 5f;
@@ -119,8 +121,9 @@ public sealed class FlightSteering
         }
 
         var (h, v) = Split(flat, Flat(hero.right), Flat(view.forward));
-        // Keep the hero turning towards the way so that the view (which trails him) stays on it.
-        var lookX = Math.Clamp(Mathf.DeltaAngle(Yaw(hero.forward), Yaw(flat)) / 20f, -1f, 1f);
+        // Keep the hero turning towards the way so that the view (which trails him) stays on it: gently, for the
+        // look turns the flying hero as fast as it turns the view, and the view would be left behind.
+        var lookX = Math.Clamp(Mathf.DeltaAngle(Yaw(hero.forward), Yaw(flat)) / GentleTurn, -1f, 1f);
         if (flat.Length() < 0.5f) (h, v) = (0f, 1f);
         // Climbing or diving comes from the view's tilt along the forward part of the stick.
         Hold(h, v, lookX, Tilt(view, v < 0f ? slope : -slope));
