@@ -8,15 +8,6 @@ namespace Skyward.Game.Tests.Levels;
 public class LiftThenFlyTests
 {
     private const string ToThePatient = """
-        wait-until active PlayButton 10
-        click PlayButton
-        wait-until active LevelCard10 10
-        scroll-to LevelCard10
-        click LevelCard10
-        wait-until active SelectButton 10
-        click SelectButton
-        wait-until active objectiveDialogue/OkButton 90
-        click objectiveDialogue/OkButton
         key F tap
         wait 1
         key Right down
@@ -30,11 +21,7 @@ public class LiftThenFlyTests
     [Fact]
     public void AfterTheLiftWFliesTheHeroWhereThePlayerLooks()
     {
-        using var game = Launch.Start(GameScenes.GamePlay, Launch.Returning(("ConsentDialouge", 1), ("FirstTimeAdLoad", 1), ("LevelsUnlocked", 10)));
-        game.Frame();
-        var runner = new ScenarioRunner(game, new HeadlessScreen(), new StringWriter());
-        var outcome = runner.Run(ScenarioScript.Parse(ToThePatient, "patient"));
-        Assert.True(outcome.passed, $"line {outcome.line}: {outcome.reason}");
+        using var game = ByHand.Play(10, ToThePatient);
         var hero = game.Find("character")!.transform;
         var view = hero.GetComponent<HeroCamera>()!.cam;
         game.Frame();

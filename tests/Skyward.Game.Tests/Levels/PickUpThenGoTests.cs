@@ -7,15 +7,6 @@ namespace Skyward.Game.Tests.Levels;
 public class PickUpThenGoTests
 {
     private const string ToTheGoat = """
-        wait-until active PlayButton 10
-        click PlayButton
-        wait-until active LevelCard11 10
-        scroll-to LevelCard11
-        click LevelCard11
-        wait-until active SelectButton 10
-        click SelectButton
-        wait-until active objectiveDialogue/OkButton 90
-        click objectiveDialogue/OkButton
         key Left down
         wait-until facing PickingPoint 2 5
         key Left up
@@ -67,10 +58,7 @@ public class PickUpThenGoTests
     // Level 12 from the main menu to the frame the movement and the fly button come back during the lift.
     private static HeadlessGame AtTheLiftsEnd()
     {
-        var game = Launch.Start(GameScenes.GamePlay, Launch.Returning(("ConsentDialouge", 1), ("FirstTimeAdLoad", 1), ("LevelsUnlocked", 11)));
-        game.Frame();
-        var outcome = new ScenarioRunner(game, new HeadlessScreen(), new StringWriter()).Run(ScenarioScript.Parse(ToTheGoat, "goat"));
-        Assert.True(outcome.passed, $"line {outcome.line}: {outcome.reason}");
+        var game = ByHand.Play(11, ToTheGoat);
         Assert.True(game.Find("character")!.GetComponent<Animator>()!.GetBool("PickUp"), "the lift was over already");
         return game;
     }
