@@ -26,6 +26,8 @@ public class CombatFeedbackTests
 
         public GameObject Find(string name) => hud.transform.Find("combatFeedback")!.Find(name)!.gameObject;
 
+        public GameObject Edge(string name) => hud.transform.Find(HudFeedback.EdgesName)!.Find(name)!.gameObject;
+
         public void Run(double seconds) => gun.Run(seconds);
 
         public void Dispose() => gun.Dispose();
@@ -119,9 +121,9 @@ public class CombatFeedbackTests
         range.Run(0.05);
 
         string[] edges = ["damageLeft", "damageRight", "damageFront", "damageBehind"];
-        Assert.Equal([edge], edges.Where(e => range.Find(e).activeSelf));
+        Assert.Equal([edge], edges.Where(e => range.Edge(e).activeSelf));
         range.Run(DamageEdgeFlash.FadeSeconds + 0.1);
-        Assert.DoesNotContain(edges, e => range.Find(e).activeSelf);
+        Assert.DoesNotContain(edges, e => range.Edge(e).activeSelf);
     }
 
     [Fact]

@@ -2,8 +2,8 @@ namespace Skyward.Game.Content.Hud;
 
 /// <summary>
 /// Builds the level HUD: the object "gpUiManager" with its canvas and <see cref="GpUiManager"/>, and under
-/// it, back to front, the low-health glow, the marks over the places to go, the controls, the minimap, the dialogues and the two loading
-/// covers. Everything starts hidden; the routing turns the HUD on with a level.
+/// it, back to front, the low-health glow, the red edges of a hit, the guide to the map, the marks over the
+/// places to go, the controls, the minimap, the dialogues and the two loading covers. Everything starts hidden; the routing turns the HUD on with a level.
 /// </summary>
 public static class HudBuilder
 {
@@ -24,6 +24,8 @@ public static class HudBuilder
         glow.gameObject.SetActive(false);
         hud.GlowImage = glow.gameObject;
 
+        HudFeedback.Edges(root.transform);
+        HudControls.Guide(root.transform, hud);
         var marks = HudTargetMarks.Layer(root.transform);
         HudControls.Build(root.transform, hud);
         hud.map = HudMinimap.Build(root.transform);

@@ -65,13 +65,20 @@ public static class HudControls
 
         hud.thirdPersonControls = FighterControls(root, hud);
 
+        foreach (var go in hud.commonControls.Concat(hud.shootingControls).Concat(hud.rescueControls).Concat(hud.thirdPersonControls))
+            go.SetActive(false);
+    }
+
+    /// <summary>
+    /// The hint under the map after a pick-up. It stays up to the end, at the height of the horizon, so it lies
+    /// under the marks of the places to go: the blue spot it points to is never hidden behind it.
+    /// </summary>
+    public static void Guide(Transform root, GpUiManager hud)
+    {
         var guide = HudKit.Panel("GuideImage", root, HudKit.TopRight, new Vector2(-20f, -232f), new Vector2(260f, 56f), UiPalette.Panel);
         guide.raycastTarget = false;
         HudKit.Label("text", guide.transform, HudKit.Centre, Vector2.Zero, new Vector2(250f, 50f), "Follow the map to the blue spot", 18);
         hud.GuideImage = guide.gameObject;
-
-        foreach (var go in hud.commonControls.Concat(hud.shootingControls).Concat(hud.rescueControls).Concat(hud.thirdPersonControls))
-            go.SetActive(false);
         hud.GuideImage.SetActive(false);
     }
 

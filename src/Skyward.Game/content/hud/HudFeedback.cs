@@ -23,7 +23,7 @@ public static class HudFeedback
         Blows(layer.transform, hud, canvas);
         Locks(layer.transform, hud, canvas);
         Crosshair(layer.transform, hud, gun);
-        Edges(layer.transform, hud, hero);
+        Flash(root, hud, hero);
         hud.criminalCount.gameObject.AddComponent<CountPulse>().counter = hud.criminalCount;
         hud.criminalCountPunch.gameObject.AddComponent<CountPulse>().counter = hud.criminalCountPunch;
     }
@@ -77,20 +77,29 @@ public static class HudFeedback
             .ToArray();
     }
 
-    // Thin red bands along the four edges: left, right, top, bottom.
-    private static void Edges(Transform layer, GpUiManager hud, HeroControllerExtension hero)
+    public const string EdgesName = "damageEdges";
+
+    /// <summary>
+    /// Thin red bands along the four edges (left, right, top, bottom), hidden until a hit. The HUD builds them
+    /// under its controls: under heavy fire a band stays up for seconds and must not hide the bars and counters.
+    /// </summary>
+    public static void Edges(Transform root)
     {
+        var layer = UiKit.FullScreen(root, EdgesName).transform;
+        const float band = 90f;
+        Edge("damageLeft", layer, new Vector2(0f, 0.5f), new Vector2(band, 4000f));
+        Edge("damageRight", layer, new Vector2(1f, 0.5f), new Vector2(band, 4000f));
+        Edge("damageFront", layer, new Vector2(0.5f, 1f), new Vector2(4000f, band));
+        Edge("damageBehind", layer, new Vector2(0.5f, 0f), new Vector2(4000f, band));
+    }
+
+    private static void Flash(Transform root, GpUiManager hud, HeroControllerExtension hero)
+    {
+        var layer = root.Find(EdgesName)!;
         var flash = layer.gameObject.AddComponent<DamageEdgeFlash>();
         flash.hud = hud;
         flash.hero = hero;
-        const float band = 90f;
-        flash.edges =
-        [
-            Edge("damageLeft", layer, new Vector2(0f, 0.5f), new Vector2(band, 4000f)),
-            Edge("damageRight", layer, new Vector2(1f, 0.5f), new Vector2(band, 4000f)),
-            Edge("damageFront", layer, new Vector2(0.5f, 1f), new Vector2(4000f, band)),
-            Edge("damageBehind", layer, new Vector2(0.5f, 0f), new Vector2(4000f, band)),
-        ];
+        flash.edges = [.. layer.children.Select(t => t.GetComponent<Image>()!)];
     }
 
     private static Image Edge(string name, Transform layer, Vector2 anchor, Vector2 size) =>
