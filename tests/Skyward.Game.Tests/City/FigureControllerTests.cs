@@ -1,3 +1,5 @@
+using Skyward.Game.Content.Hero;
+
 namespace Skyward.Game.Tests.City;
 
 public class FigureControllerTests
@@ -114,4 +116,24 @@ public class FigureControllerTests
         Assert.True(Physics.Raycast(new Vector3(0f, 1.5f, -10f), Vector3.UnitZ, out var hit));
         Assert.Same(robot, hit.gameObject);
     }
+
+    [Fact]
+    public void EnemyRobotsWearDarkBareMetalWhichNoneOfThePlayersRobotsWears()
+    {
+        var stage = Stage().transform;
+        // the players' robots are painted: a strong colour or white
+        Assert.All(RobotSkins.Build(), skin => Assert.True(Saturation(skin.baseColor) > 0.4f || Value(skin.baseColor) > 0.8f, skin.name));
+        for (var seed = 0; seed < 4; seed++)
+        {
+            var robot = Kit.EnemyRobot(stage, $"robot{seed}", Vector3.Zero, 0f, seed);
+            var armour = robot.GetComponentsInChildren<Renderer>().Select(r => r.material?.mainTexture)
+                .OfType<ProceduralTexture>().Where(t => t.kind == TextureKind.RobotSkin).Select(t => t.baseColor).Distinct().ToList();
+            Assert.NotEmpty(armour);
+            Assert.All(armour, c => Assert.True(Saturation(c) < 0.25f && Value(c) < 0.5f, $"enemy robot {seed} wears {c}"));
+        }
+    }
+
+    private static float Value(Color c) => MathF.Max(c.r, MathF.Max(c.g, c.b));
+
+    private static float Saturation(Color c) => Value(c) <= 0f ? 0f : (Value(c) - MathF.Min(c.r, MathF.Min(c.g, c.b))) / Value(c);
 }

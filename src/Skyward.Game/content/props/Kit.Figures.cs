@@ -2,6 +2,10 @@ namespace Skyward.Game.Content.Props;
 
 public static partial class Kit
 {
+    private static readonly Color EnemyGunmetal = new(0.36f, 0.38f, 0.42f);
+    private static readonly Color EnemyCharcoal = new(0.16f, 0.16f, 0.18f);
+    private static readonly Color EnemySeams = new(0.62f, 0.1f, 0.07f);
+
     private static readonly Color[] SkinTones =
     [
         new(0.93f, 0.76f, 0.62f), new(0.78f, 0.57f, 0.42f), new(0.55f, 0.37f, 0.25f), new(0.38f, 0.25f, 0.17f),
@@ -52,11 +56,14 @@ public static partial class Kit
         return extra;
     }
 
-    /// <summary>A hostile robot for the robot battle: bulky, red-eyed, a gun on its right arm, with the robot controller.</summary>
+    /// <summary>
+    /// A hostile robot for the robot battle: bulky, red-eyed, a gun on its right arm, with the robot controller. It
+    /// wears bare dark metal (gunmetal or charcoal) with red seams, never a painted hull like the player's robots.
+    /// </summary>
     public static GameObject EnemyRobot(Transform parent, string name, Vector3 position, float yaw, int seed = 0)
     {
-        var armour = KitMaterials.Tiled(TextureKind.RobotSkin, seed % 2 == 0 ? new Color(0.36f, 0.38f, 0.42f) : new Color(0.45f, 0.2f, 0.16f),
-            Palette.RobotTrim, new(1.2f, 1.2f), seed % 2);
+        var armour = KitMaterials.Tiled(TextureKind.RobotSkin, seed % 2 == 0 ? EnemyGunmetal : EnemyCharcoal, EnemySeams,
+            new(1.2f, 1.2f), seed % 2);
         var joints = KitMaterials.Tiled(TextureKind.MetalPanels, Palette.MetalDark, Palette.RobotTrim, new(1f, 1f));
         var eye = KitMaterials.Glow(new Color(1f, 0.25f, 0.12f), 1.6f);
         var look = new FigureLook(armour, armour, armour, joints, joints, armour, HeadGear.Visor, eye);
