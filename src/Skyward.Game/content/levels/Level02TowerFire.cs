@@ -23,7 +23,7 @@ public static class Level02TowerFire
         fire.LevelCamera = stage.LevelCamera;
         fire.cutSceneCam = stage.CutSceneCamera(new(-60f, 38f, -15f), roof + new Vector3(0f, -18f, 0f));
 
-        // flames at the windows on the street side, smoke off the roof
+        // flames at the windows on the street side
         var half = CityMap.BurningTowerFootprint.X / 2f;
         for (var k = 0; k < BurningFloors.Length; k++)
         {
@@ -31,7 +31,9 @@ public static class Level02TowerFire
             var side = k % 2 == 0 ? 1f : -1f;
             Kit.Fire(stage.root, $"towerFire{k}", CityMap.BurningTower + new Vector3(half + 0.6f, height, side * 5f), 3f);
         }
-        Kit.Smoke(stage.root, "roofSmoke", roof + new Vector3(-6f, 0.5f, -6f), 4f);
+        // The smoke rises off the roof's north-east corner and the breeze takes it on away: a hero coming up from
+        // the street below sees the woman past it, not through it.
+        Kit.Smoke(stage.root, "roofSmoke", roof + new Vector3(8f, 0.5f, 8f), 4f);
 
         // the emergency services race in during the scene and are parked below once it is over
         Vector3 ambulanceAt = new(-77.5f, Kit.RoadTop, 30f);
