@@ -11,15 +11,8 @@ public class FallenManTests
     [Fact]
     public void TheManWhoFellIsTheOneLiftedAndNothingOfHimIsLeftBehind()
     {
-        using var game = Launch.Start(GameScenes.GamePlay,
-            Launch.Returning(("ConsentDialouge", 1), ("FirstTimeAdLoad", 1), ("LevelsUnlocked", 7)));
-        game.Frame();
-        var play = File.ReadAllText(PlayedByHandTests.Scenario("play-level7-pushed.txt"));
-        var toTheLift = play[..(play.IndexOf("wait-until active flyButton", StringComparison.Ordinal))];
-
-        var atTheSpot = toTheLift[..(toTheLift.IndexOf("key T tap", StringComparison.Ordinal))];
-        var outcome = new ScenarioRunner(game, new HeadlessScreen(), new StringWriter()).Run(ScenarioScript.Parse(atTheSpot, "to the spot"));
-        Assert.True(outcome.passed, $"line {outcome.line}: {outcome.reason}");
+        using var game = ByHand.Open(7);
+        ByHand.Run(game, ByHand.ShippedUntil("play-level7-pushed.txt", "key T tap"), "to the spot");
         var push = game.Model(7).GetComponentInChildren<PushPerson_RoofTop>(includeInactive: true)!;
         Assert.True(push.man.activeInHierarchy && push.DummyMan.activeInHierarchy);
         Assert.True(Vector3.Distance(push.man.transform.position, push.DummyMan.transform.position) < 0.3f,

@@ -9,11 +9,7 @@ public class TowerRoofSmokeTests
     [Fact]
     public void ClimbingOverTheRoofsEdgeThePlayerSeesTheWomansSpotThroughNoSmoke()
     {
-        using var game = Launch.Start(GameScenes.GamePlay,
-            Launch.Returning(("ConsentDialouge", 1), ("FirstTimeAdLoad", 1), ("LevelsUnlocked", 2)));
-        game.Frame();
-        var play = File.ReadAllText(PlayedByHandTests.Scenario("play-level2-tower.txt"));
-        var toTheLift = play[..play.IndexOf("key T tap", StringComparison.Ordinal)];
+        using var game = ByHand.Open(2);
         var smoke = new ParticleSimulation();
         var framesOverTheRoof = 0;
         var covered = new List<string>();
@@ -35,9 +31,8 @@ public class TowerRoofSmokeTests
             }
         };
 
-        var outcome = new ScenarioRunner(game, new HeadlessScreen(), new StringWriter()).Run(ScenarioScript.Parse(toTheLift, "to the woman"));
+        ByHand.Run(game, ByHand.ShippedUntil("play-level2-tower.txt", "key T tap"), "to the woman");
 
-        Assert.True(outcome.passed, $"line {outcome.line}: {outcome.reason}");
         Assert.True(framesOverTheRoof > 60, "the hero never came up over the roof");
         Assert.True(covered.Count == 0, $"{covered.Count} times the smoke stood between the view and her spot, first {covered.FirstOrDefault()}");
     }
