@@ -29,6 +29,7 @@ public class PlayedByHandTests
     [InlineData("pad-level1-shooting.txt", 1)]
     [InlineData("pad-level1-aim-assist.txt", 1)]
     [InlineData("pad-level5-fight.txt", 5)]
+    [InlineData("pad-level10-ambulance.txt", 10)]
     public void TheScenarioFinishesTheLevel(string file, int level)
     {
         using var game = Launch.Start(GameScenes.GamePlay,
