@@ -7,12 +7,14 @@ namespace Skyward.Desktop.Bench;
 /// The benchmark's yardstick: the same shapes, colours and transforms issued straight to Raylib (one call per
 /// shape, its own camera, the same lighting shader), with no engine in between.
 /// </summary>
-internal sealed class DirectBenchPainter(BenchPrimitive[] list) : IScenePainter
+internal sealed unsafe class DirectBenchPainter(BenchPrimitive[] list) : IScenePainter
 {
     private const int Slices = 12;
     private const int Rings = 8;
 
     private readonly ShaderProgram _lit = new("lit", ShaderCode.LitVertex, ShaderCode.LitFragment(FogMode.ExponentialSquared));
+    // the shader samples an array texture: its white layer, so the shapes take their colours alone
+    private readonly TextureLayers _white = new();
     private readonly Raylib_cs.Color[] _colors = BenchScene.Colors.Select(WorldRenderer.ToRaylib).ToArray();
 
     public void Draw(World world, int width, int height)
@@ -27,6 +29,10 @@ internal sealed class DirectBenchPainter(BenchPrimitive[] list) : IScenePainter
         _lit.Set("fogColor", RenderSettings.fogColor);
         _lit.Set("fogParams", new Vector3(RenderSettings.fogDensity, 0f, 0f));
         Raylib.BeginMode3D(camera);
+        _white.White.array.Bind();
+        // Raylib's shapes carry no emission and no layer: the slot's constant says none, and the white layer
+        var noEmission = new Vector4(0f, 0f, 0f, _white.White.index);
+        Rlgl.SetVertexAttributeDefault(_lit.shader.Locs[(int)ShaderLocationIndex.VertexTangent], &noEmission, (int)ShaderAttributeDataType.Vec4, 4);
         Raylib.BeginShaderMode(_lit.shader);
         foreach (var p in list)
         {
@@ -47,5 +53,9 @@ internal sealed class DirectBenchPainter(BenchPrimitive[] list) : IScenePainter
         Raylib.EndMode3D();
     }
 
-    public void Dispose() => _lit.Dispose();
+    public void Dispose()
+    {
+        _white.Dispose();
+        _lit.Dispose();
+    }
 }

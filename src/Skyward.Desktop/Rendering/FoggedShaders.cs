@@ -28,6 +28,7 @@ internal sealed class FoggedShaders : IDisposable
     {
         _mode = mode;
         lit = new ShaderProgram("lit", ShaderCode.LitVertex, ShaderCode.LitFragment(mode));
+        lit.UseBoundTextures();
         sprites = new ShaderProgram("particle", ShaderCode.SpriteVertex(mode), ShaderCode.SpriteFragment);
     }
 

@@ -83,12 +83,21 @@ internal sealed unsafe class MeshBatch : IDisposable
         return gpu;
     }
 
-    /// <summary>Starts a run of triangles drawn with this shader and texture. Lit runs carry normals and emission.</summary>
-    public void Begin(ShaderProgram program, Texture2D texture, bool lit)
+    /// <summary>Starts a run of lit triangles (they carry normals, emission and texture layers) drawn with the textures of this array.</summary>
+    public void Begin(ShaderProgram program, TextureArray textures)
     {
         Flush();
         _program = program;
-        _lit = lit;
+        _lit = true;
+        textures.Bind();
+    }
+
+    /// <summary>Starts a run of unlit triangles drawn with this shader and texture.</summary>
+    public void Begin(ShaderProgram program, Texture2D texture)
+    {
+        Flush();
+        _program = program;
+        _lit = false;
         program.SetTexture(texture);
     }
 

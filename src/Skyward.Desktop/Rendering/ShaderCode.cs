@@ -39,7 +39,7 @@ internal static class ShaderCode
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        in vec4 vertexTangent; // rgb: the material's emission
+        in vec4 vertexTangent; // rgb: the material's emission, a: the layer of its texture
         uniform mat4 mvp;
         uniform vec3 viewPos;
         uniform vec3 lightDir;   // the way the light travels
@@ -50,6 +50,7 @@ internal static class ShaderCode
         out vec4 fragLit;      // rgb: the material's colour in the sun and the sky's light, a: its alpha
         out vec4 fragEmission; // rgb: the light it gives, a: how much of it shines through the haze
         out vec3 fragFromView;
+        flat out float fragLayer;
         void main()
         {
             vec3 n = normalize(vertexNormal);
@@ -58,6 +59,7 @@ internal static class ShaderCode
             fragLit = vec4(vertexColor.rgb * (ambient + lightColor * sun), vertexColor.a);
             fragEmission = vec4(vertexTangent.rgb, min(dot(vertexTangent.rgb, vec3(1.0)), 1.0));
             fragTexCoord = vertexTexCoord;
+            fragLayer = vertexTangent.a;
             fragFromView = vertexPosition - viewPos;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -69,13 +71,14 @@ internal static class ShaderCode
         in vec4 fragLit;
         in vec4 fragEmission;
         in vec3 fragFromView;
-        uniform sampler2D texture0;
+        flat in float fragLayer;
+        uniform sampler2DArray texture0; // every texture of the world, one layer each
         out vec4 finalColor;
         """ + "\n" + Fog(fog) + "\n" + """
 
         void main()
         {
-            vec4 texel = texture(texture0, fragTexCoord);
+            vec4 texel = texture(texture0, vec3(fragTexCoord, fragLayer));
             // texture alpha below 1 marks texels that shine by themselves (lit windows)
             float glow = 1.0 - texel.a;
             vec3 color = mix(texel.rgb * fragLit.rgb, texel.rgb * 1.3, glow) + fragEmission.rgb;

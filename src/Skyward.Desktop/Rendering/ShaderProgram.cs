@@ -29,6 +29,9 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public void SetTexture(Texture2D texture) => material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
 
+    /// <summary>Its draws sample the textures bound to the units (array textures), not the material's diffuse map.</summary>
+    public void UseBoundTextures() => SetTexture(default);
+
     public void Set(string name, float value) => Raylib.SetShaderValue(shader, Location(name), value, ShaderUniformDataType.Float);
 
     public void Set(string name, Vector3 value) => Raylib.SetShaderValue(shader, Location(name), value, ShaderUniformDataType.Vec3);

@@ -20,7 +20,7 @@ internal sealed class SkyPainter : IDisposable
         _program.Set("fogColor", RenderSettings.fogColor);
         _program.Set("sunDir", towardSun);
         _program.Set("sunColor", sunColor);
-        batch.Begin(_program, white, lit: false);
+        batch.Begin(_program, white);
         for (var j = 0; j < Rows; j++)
             for (var i = 0; i < Columns; i++)
             {

@@ -3,22 +3,23 @@ using Raylib_cs;
 namespace Skyward.Desktop.Rendering;
 
 /// <summary>
-/// The opaque parts of one city cell that share a texture, merged into GPU meshes of world-space triangles
-/// (as many as the 16-bit indices need), with the sphere round them for culling.
+/// Opaque parts of one city cell whose textures are layers of one array (what stands there, or one layer of
+/// the ground), merged into GPU meshes of world-space triangles (as many as the 16-bit indices need), with the
+/// sphere round them for culling.
 /// </summary>
 internal sealed unsafe class StaticChunk : IDisposable
 {
     private const int MaxVertices = ushort.MaxValue + 1;
 
-    // roads, pavements and their markings are this thin
-    private const float FlatHeight = 1f;
+    /// <summary>Roads, pavements and their markings are this thin.</summary>
+    public const float FlatHeight = 1f;
 
     private readonly List<Mesh> _meshes = new();
 
-    public StaticChunk(List<StaticPart> parts, Texture2D texture)
+    public StaticChunk(List<StaticPart> parts, TextureArray textures)
     {
         this.parts = parts;
-        this.texture = texture;
+        this.textures = textures;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         var from = 0;
@@ -45,7 +46,7 @@ internal sealed unsafe class StaticChunk : IDisposable
     /// <summary>What it was merged from, in order: the same list again needs no new merge.</summary>
     public List<StaticPart> parts { get; }
 
-    public Texture2D texture { get; }
+    public TextureArray textures { get; }
 
     public Vector3 centre { get; }
 
@@ -61,7 +62,7 @@ internal sealed unsafe class StaticChunk : IDisposable
 
     public void Draw(ShaderProgram program)
     {
-        program.SetTexture(texture);
+        textures.Bind();
         foreach (var mesh in _meshes) Raylib.DrawMesh(mesh, program.material, Matrix4x4.Identity);
     }
 

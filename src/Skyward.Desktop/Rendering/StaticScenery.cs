@@ -2,7 +2,8 @@ namespace Skyward.Desktop.Rendering;
 
 /// <summary>
 /// The world's static renderers (see <see cref="Renderer.isStatic"/>) drawn as the GPU wants them: their
-/// opaque parts merged once per city cell and texture, one draw per merged chunk in view. When static
+/// opaque parts merged once per city cell (what stands, and each layer of the ground apart), one draw per
+/// merged chunk in view. When static
 /// renderers come or go, only the chunks whose parts changed are merged again.
 /// </summary>
 internal sealed class StaticScenery : IDisposable
@@ -10,7 +11,7 @@ internal sealed class StaticScenery : IDisposable
     // the middle of town is the middle of a cell, so its blocks are not cut four ways
     private const float CellSize = 200f;
 
-    private Dictionary<(int x, int z, uint texture), StaticChunk> _chunks = new();
+    private Dictionary<(int x, int z, TextureArray textures, int groundLayer), StaticChunk> _chunks = new();
     private StaticChunk[] _drawOrder = [];
     private StaticChunk[] _inView = [];
     private (float layer, float distance)[] _drawKeys = [];
@@ -18,13 +19,13 @@ internal sealed class StaticScenery : IDisposable
     private int _builtVersion;
 
     /// <summary>Merges again what changed since the last frame.</summary>
-    public void Update(RenderScene scene, TextureCache textures)
+    public void Update(RenderScene scene, TextureLayers textures)
     {
         if (scene == _builtFrom && scene.staticVersion == _builtVersion) return;
         _builtFrom = scene;
         _builtVersion = scene.staticVersion;
 
-        var groups = new Dictionary<(int x, int z, uint texture), (List<StaticPart> parts, Raylib_cs.Texture2D texture)>();
+        var byTexture = new Dictionary<(int x, int z, TextureLayer texture), List<StaticPart>>();
         foreach (var r in scene.StaticRenderers)
         {
             var world = r.transform.localToWorldMatrix;
@@ -36,28 +37,37 @@ internal sealed class StaticScenery : IDisposable
                 var material = r.MaterialFor(part);
                 if (material is { isTransparent: true }) continue; // drawn with the others, farthest first
                 var texture = textures.Get(material?.mainTexture);
-                var key = (cell.Item1, cell.Item2, texture.Id);
-                if (!groups.TryGetValue(key, out var group)) groups[key] = group = (new List<StaticPart>(), texture);
+                var key = (cell.Item1, cell.Item2, texture);
+                if (!byTexture.TryGetValue(key, out var parts)) byTexture[key] = parts = new List<StaticPart>();
                 var e = material?.emission ?? Engine.Maths.Color.black;
-                group.parts.Add(new StaticPart(r, part, data, world, MeshBatch.Pack(material?.color ?? Palette.MissingMaterial),
-                    new Vector4(e.r, e.g, e.b, 0f), UvMapping.Of(material)));
+                parts.Add(new StaticPart(r, part, data, world, MeshBatch.Pack(material?.color ?? Palette.MissingMaterial),
+                    new Vector4(e.r, e.g, e.b, texture.index), UvMapping.Of(material)));
             }
         }
 
-        var chunks = new Dictionary<(int x, int z, uint texture), StaticChunk>();
-        foreach (var (key, group) in groups)
+        // What a texture covers in a cell that all lies flat is a layer of the ground, drawn after what stands
+        // (see Draw); all that stands in a cell is one chunk.
+        var groups = new Dictionary<(int x, int z, TextureArray textures, int groundLayer), List<StaticPart>>();
+        foreach (var ((x, z, texture), parts) in byTexture)
         {
-            if (_chunks.Remove(key, out var kept) && kept.parts.SequenceEqual(group.parts))
+            var key = (x, z, texture.array, LiesFlat(parts) ? texture.index : -1);
+            if (groups.TryGetValue(key, out var group)) group.AddRange(parts);
+            else groups[key] = parts;
+        }
+
+        var chunks = new Dictionary<(int x, int z, TextureArray textures, int groundLayer), StaticChunk>();
+        foreach (var (key, parts) in groups)
+        {
+            if (_chunks.Remove(key, out var kept) && kept.parts.SequenceEqual(parts))
             {
                 chunks[key] = kept;
                 continue;
             }
             kept?.Dispose();
-            chunks[key] = new StaticChunk(group.parts, group.texture);
+            chunks[key] = new StaticChunk(parts, key.textures);
         }
         foreach (var gone in _chunks.Values) gone.Dispose();
         _chunks = chunks;
-        // grouped by texture, as the other opaque parts are drawn
         _drawOrder = [.. chunks.Values];
         _inView = new StaticChunk[_drawOrder.Length];
         _drawKeys = new (float, float)[_drawOrder.Length];
@@ -82,6 +92,17 @@ internal sealed class StaticScenery : IDisposable
         Array.Sort(_drawKeys, _inView, 0, seen);
         for (var i = 0; i < seen; i++) _inView[i].Draw(lit);
         Array.Clear(_inView, 0, seen);
+    }
+
+    private static bool LiesFlat(List<StaticPart> parts)
+    {
+        var (bottom, top) = (float.MaxValue, float.MinValue);
+        foreach (var part in parts)
+        {
+            var (low, high) = part.Heights();
+            (bottom, top) = (MathF.Min(bottom, low), MathF.Max(top, high));
+        }
+        return top - bottom < StaticChunk.FlatHeight;
     }
 
     public void Dispose()

@@ -24,21 +24,6 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>A soft round spot, white, fading out to the edge: every particle is one.</summary>
     public Texture2D Puff { get; }
 
-    /// <summary>
-    /// Paints, on worker threads, the textures the scene's renderers use, so the first frame only uploads
-    /// them. Painting is pure and gives the same pixels whoever does it, so a texture touched meanwhile by the
-    /// game at worst is painted twice.
-    /// </summary>
-    public static Task PaintAhead(RenderScene? scene)
-    {
-        if (scene is null) return Task.CompletedTask;
-        var textures = new HashSet<ProceduralTexture>(ReferenceEqualityComparer.Instance);
-        foreach (var r in scene.Renderers)
-            foreach (var m in r.materials)
-                if (m?.mainTexture is { } t) textures.Add(t);
-        return Task.Run(() => Parallel.ForEach(textures, static t => _ = t.pixels.Length));
-    }
-
     public Texture2D Get(ProceduralTexture? texture)
     {
         if (texture is null || !texture.isLoaded) return White;

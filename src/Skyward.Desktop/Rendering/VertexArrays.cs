@@ -2,7 +2,7 @@ namespace Skyward.Desktop.Rendering;
 
 /// <summary>
 /// The vertex and index arrays of a GPU mesh being filled: world-space positions and normals, texture
-/// coordinates, colours and emission (in the tangent slot). Both the per-frame batch and the merged static
+/// coordinates, colours, and emission with the layer of the part's texture (in the tangent slot). Both the per-frame batch and the merged static
 /// parts write their triangles through it.
 /// </summary>
 internal readonly unsafe struct VertexArrays(Vector3* positions, Vector2* uvs, Vector3* normals, uint* colors, Vector4* emissions, ushort* indices)

@@ -10,10 +10,11 @@ namespace Skyward.Desktop.Rendering;
 public sealed class WorldRenderer(World world) : IScenePainter
 {
     // first, so the textures the world already uses are painted while the shaders compile
-    private readonly Task _painting = TextureCache.PaintAhead(world.FindSystem<RenderScene>());
+    private readonly Task _painting = TextureLayers.PaintAhead(world.FindSystem<RenderScene>());
     private readonly FoggedShaders _shaders = new(FoggedShaders.InForce);
     private readonly SkyPainter _sky = new();
     private readonly TextureCache _textures = new();
+    private readonly TextureLayers _layers = new();
     private readonly MeshBatch _batch = new();
     private readonly StaticScenery _scenery = new();
     private readonly ParticlePainter _particles = new();
@@ -44,10 +45,10 @@ public sealed class WorldRenderer(World world) : IScenePainter
         SetFog(lit, _view);
         // opaque parts cover what is behind them: no blending, which the software rasterizer pays for per pixel
         Rlgl.DisableColorBlend();
-        _scenery.Update(scene, _textures);
+        _scenery.Update(scene, _layers);
         _scenery.Draw(_view, lit);
         var (opaque, seeThrough) = Collect(scene);
-        DrawSorted(_opaque, opaque, DrawItem.ByTexture);
+        DrawSorted(_opaque, opaque, DrawItem.NearestFirst);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         _sky.Draw(_batch, _textures.White, _view, -lightDir, lightColor);
@@ -110,7 +111,7 @@ public sealed class WorldRenderer(World world) : IScenePainter
                     world = world,
                     part = part,
                     detail = detail,
-                    textureId = _textures.Get(material?.mainTexture).Id,
+                    texture = _layers.Get(material?.mainTexture),
                     distance = distance,
                 };
                 if (material is { isTransparent: true }) Append(ref _seeThrough, ref seeThrough, item);
@@ -140,21 +141,21 @@ public sealed class WorldRenderer(World world) : IScenePainter
     private void DrawSorted(DrawItem[] items, int count, IComparer<DrawItem> order)
     {
         Array.Sort(items, 0, count, order);
-        uint texture = uint.MaxValue;
+        TextureArray? textures = null;
         for (var i = 0; i < count; i++)
         {
             ref var item = ref items[i];
             var material = item.renderer.MaterialFor(item.part);
-            if (item.textureId != texture)
+            if (item.texture.array != textures)
             {
-                texture = item.textureId;
-                _batch.Begin(_shaders.lit, _textures.Get(material?.mainTexture), lit: true);
+                textures = item.texture.array;
+                _batch.Begin(_shaders.lit, textures);
             }
             var color = material?.color ?? Palette.MissingMaterial;
             var e = material?.emission ?? Engine.Maths.Color.black;
             _batch.AddPart(PrimitiveGeometry.Get(item.renderer.mesh, item.detail), item.part, item.world, MeshBatch.Pack(color),
-                new Vector4(e.r, e.g, e.b, 0f), UvMapping.Of(material));
-            item.renderer = null!; // the array outlives the frame; let destroyed renderers go
+                new Vector4(e.r, e.g, e.b, item.texture.index), UvMapping.Of(material));
+            item = default; // the array outlives the frame; let destroyed renderers and textures go
         }
         _batch.Flush();
     }
@@ -169,17 +170,17 @@ public sealed class WorldRenderer(World world) : IScenePainter
         Rlgl.DisableBackfaceCulling();
 
         sprites.Set("additive", 0f);
-        _batch.Begin(sprites, _textures.White, lit: false);
+        _batch.Begin(sprites, _textures.White);
         _trails.Append(_batch, _view, additive: false);
-        _batch.Begin(sprites, _textures.Puff, lit: false);
+        _batch.Begin(sprites, _textures.Puff);
         _particles.AppendCovering(_batch, _view);
         _batch.Flush();
 
         Raylib.BeginBlendMode(BlendMode.Additive);
         sprites.Set("additive", 1f);
-        _batch.Begin(sprites, _textures.White, lit: false);
+        _batch.Begin(sprites, _textures.White);
         _trails.Append(_batch, _view, additive: true);
-        _batch.Begin(sprites, _textures.Puff, lit: false);
+        _batch.Begin(sprites, _textures.Puff);
         _particles.AppendGlowing(_batch, _view);
         _batch.Flush();
         Raylib.EndBlendMode();
@@ -198,6 +199,7 @@ public sealed class WorldRenderer(World world) : IScenePainter
         _batch.Dispose();
         _scenery.Dispose();
         _textures.Dispose();
+        _layers.Dispose();
         _sky.Dispose();
         _shaders.Dispose();
     }
