@@ -4,7 +4,7 @@ namespace Skyward.Game.Content.Levels;
 
 /// <summary>
 /// Level 4, hit and run. A man steps onto the zebra at the east crossing and a black car coming south knocks
-/// him down and never stops. The hero carries him to the hospital.
+/// him down; the car stands where it hit him and nobody gets out. The hero carries him to the hospital.
 /// </summary>
 public static class Level04HitAndRun
 {
