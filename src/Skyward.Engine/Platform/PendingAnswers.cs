@@ -11,12 +11,17 @@ public sealed class PendingAnswers : EngineSystem
     private readonly List<Task> _out = new();
 
     /// <summary>Main thread: the answer of <paramref name="work"/> will be taken in a later frame.</summary>
-    public void Add(Task work) => _out.Add(work);
+    public void Add(Task work)
+    {
+        // The window never asks what is still out, so what has finished goes here too.
+        ForgetFinished();
+        _out.Add(work);
+    }
 
     /// <summary>What is still out, as one task (none when nothing is); what has finished is forgotten.</summary>
     public Task? StillOut()
     {
-        _out.RemoveAll(static work => work.IsCompleted);
+        ForgetFinished();
         return _out.Count switch
         {
             0 => null,
@@ -26,4 +31,6 @@ public sealed class PendingAnswers : EngineSystem
     }
 
     public override void OnShutdown() => _out.Clear();
+
+    private void ForgetFinished() => _out.RemoveAll(static work => work.IsCompleted);
 }
