@@ -17,6 +17,7 @@ public class PlayedByHandTests
     [InlineData("play-level5-fight.txt", 5)]
     [InlineData("play-level6-kidnapped.txt", 6)]
     [InlineData("play-level7-pushed.txt", 7)]
+    [InlineData("play-level8-two-victims.txt", 8)]
     [InlineData("play-level9-petrol.txt", 9)]
     [InlineData("play-level10-ambulance.txt", 10)]
     [InlineData("play-level11-animal.txt", 11)]
