@@ -69,6 +69,18 @@ public class LevelSpotTests
         }
     }
 
+    // The second rescue sets the hero on its spot as the spot stands: it must face her, or he lifts her with his
+    // back to her and the view behind him looks away from her.
+    [Fact]
+    public void TheSecondVictimsSpotFacesHer()
+    {
+        using var game = LevelRoute.Woken(8);
+        var trio = game.Model(8).GetComponent<TriosLevelHandler>()!;
+        var spot = trio.pickingPosition2.transform;
+        var her = trio.realCivilian2.transform.position - spot.position;
+        Assert.True(Vector3.Dot(Vector3.Normalize(new Vector3(her.X, 0f, her.Z)), spot.forward) > 0.95f, $"the spot looks along {spot.forward}, she lies at {her}");
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]

@@ -56,6 +56,8 @@ public static class Level08TwoVictims
         var finalSpot = stage.FinalDropSpot(secondDrop, Kit.Person(stage.root, "nurse", secondDrop + new Vector3(0f, 0f, -3.5f), 0f, PersonRole.Paramedic));
         Vector3 spot2 = victim2 + new Vector3(-3f, 0f, 0f);
         var pickUp2 = LevelStage.Hidden(RescueKit.PickUpSpot(stage.root, spot2, finalSpot)).gameObject;
+        // the hero is set on this spot as it stands: facing her, so he lifts her and the view looks past him at her
+        pickUp2.transform.rotation = Quat.Euler(0f, LevelStage.Yaw(spot2, victim2), 0f);
         trio.pickingPosition2 = pickUp2;
         // the person switch knows one victim of this level: the second goes with her spot once the hero lands there
         trio.realCivilian2.transform.SetParent(pickUp2.transform, true);
