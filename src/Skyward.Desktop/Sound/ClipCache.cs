@@ -6,7 +6,9 @@ namespace Skyward.Desktop.Sound;
 /// <summary>
 /// Each clip once on the device, made on first use: as a sound for one-shots, loaded straight from the clip's
 /// 16-bit samples, and as a WAV file in native memory for streamed voices (loops and voices that start
-/// part-way), which Raylib reads in place while they play.
+/// part-way), which Raylib reads in place while they play. The copies of clips no voice plays any more can be
+/// let go (Raylib keeps a sound in the device's own format, several times the clip's size), and are made
+/// again on their next use.
 /// </summary>
 internal sealed unsafe class ClipCache : IDisposable
 {
@@ -38,6 +40,23 @@ internal sealed unsafe class ClipCache : IDisposable
         wav = (data, length);
         _wavs[clip] = wav;
         return wav;
+    }
+
+    /// <summary>Unloads the copies of every clip that <paramref name="playing"/> does not hold.</summary>
+    public void Release(IReadOnlySet<AudioClip> playing)
+    {
+        foreach (var (clip, sound) in _sounds)
+        {
+            if (playing.Contains(clip)) continue;
+            Raylib.UnloadSound(sound);
+            _sounds.Remove(clip);
+        }
+        foreach (var (clip, (data, _)) in _wavs)
+        {
+            if (playing.Contains(clip)) continue;
+            NativeMemory.Free((void*)data);
+            _wavs.Remove(clip);
+        }
     }
 
     public void Dispose()

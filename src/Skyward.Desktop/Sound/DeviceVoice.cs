@@ -13,8 +13,9 @@ internal sealed unsafe class DeviceVoice : IDisposable
     private readonly Music _stream;
     private readonly bool _streamed;
 
-    private DeviceVoice(Raylib_cs.Sound alias, Music stream, bool streamed)
+    private DeviceVoice(AudioClip clip, Raylib_cs.Sound alias, Music stream, bool streamed)
     {
+        this.clip = clip;
         _alias = alias;
         _stream = stream;
         _streamed = streamed;
@@ -28,7 +29,7 @@ internal sealed unsafe class DeviceVoice : IDisposable
             Raylib.SetSoundVolume(alias, volume);
             Raylib.SetSoundPitch(alias, pitch);
             Raylib.PlaySound(alias);
-            return new DeviceVoice(alias, default, streamed: false);
+            return new DeviceVoice(clip, alias, default, streamed: false);
         }
         var (data, length) = clips.WavOf(clip);
         Music stream;
@@ -38,8 +39,11 @@ internal sealed unsafe class DeviceVoice : IDisposable
         Raylib.SetMusicPitch(stream, pitch);
         Raylib.PlayMusicStream(stream);
         if (position > 0f) Raylib.SeekMusicStream(stream, position % MathF.Max(clip.length, 1e-3f));
-        return new DeviceVoice(default, stream, streamed: true);
+        return new DeviceVoice(clip, default, stream, streamed: true);
     }
+
+    /// <summary>The clip whose device copy it plays (an alias shares its sound, a stream reads its WAV).</summary>
+    public AudioClip clip { get; }
 
     /// <summary>Streams are topped up once a frame.</summary>
     public void Update()

@@ -85,6 +85,18 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             if (_heard.Remove(id, out var v)) v.Dispose();
     }
 
+    /// <summary>
+    /// Lets go of the device's copies of the clips no voice on the device plays, as after a scene change, when
+    /// most of the left scene's sounds fall silent. A voice not yet told to end still holds its clip.
+    /// </summary>
+    public void ReleaseSilentClips()
+    {
+        if (_clips is null) return;
+        var playing = new HashSet<AudioClip>(ReferenceEqualityComparer.Instance);
+        foreach (var v in _heard.Values) playing.Add(v.clip);
+        _clips.Release(playing);
+    }
+
     public void Dispose()
     {
         foreach (var v in _heard.Values) v.Dispose();
