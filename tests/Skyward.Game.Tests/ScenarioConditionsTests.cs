@@ -120,6 +120,29 @@ public class ScenarioConditionsTests
         }
     }
 
+    [Fact]
+    public void FacingTurnsToTheEnemyNearestThePlayersCharacterNotTheCamera()
+    {
+        var (game, conditions) = Stage();
+        using (game)
+        {
+            // The view looks north over the character's shoulder from 4 m behind him. Of two robots, the one ahead is
+            // the nearer to him; the one behind is the nearer to the camera, and turning to face it would swing the
+            // camera round to its other side, where the robot ahead is the nearer again.
+            var view = new GameObject("testView");
+            view.AddComponent<Camera>().depth = 100f;
+            foreach (var player in game.World.AllObjects().Where(g => g.CompareTag(Minimap.PlayerTag)).ToList()) player.SetActive(false);
+            new GameObject("hero") { tag = Minimap.PlayerTag, transform = { position = new Vector3(0f, 0f, 4f) } };
+            Thing("robot", new Vector3(0f, 1f, 26f));
+            Thing("robot", new Vector3(0f, 1f, -20f));
+            foreach (var robot in game.World.AllObjects().Where(g => g.name == "robot")) robot.tag = "Enemy";
+            game.Frame();
+
+            var outcome = conditions.Evaluate("facing robot 1");
+            Assert.True(outcome.holds, outcome.seen);
+        }
+    }
+
     private static void Thing(string name, Vector3 at) =>
         new GameObject(name) { transform = { position = at } }.AddComponent<BoxCollider>();
 

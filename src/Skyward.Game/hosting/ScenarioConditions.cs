@@ -130,7 +130,10 @@ public sealed class ScenarioConditions(HeadlessGame game)
         if (!float.TryParse(limit, NumberStyles.Float, CultureInfo.InvariantCulture, out var degrees) || !(degrees >= 0f))
             throw new FormatException($"facing takes a number of degrees, 0 or more, not '{limit}'");
         if (Camera.viewing is not { } view) return NoView;
-        if (Aimed(name, view.transform.position) is not { } go) return Missing(name);
+        // The nearest to the player's character, not to the camera: the camera swings round behind him as the view
+        // turns, and two enemies at about his distance would take turns being the nearest to it.
+        var from = GameObject.FindWithTag(Minimap.PlayerTag)?.transform.position ?? view.transform.position;
+        if (Aimed(name, from) is not { } go) return Missing(name);
         var off = CameraSight.DegreesOff(view.transform, CameraSight.Middle(go.transform));
         return new ConditionOutcome(off <= degrees, FormattableString.Invariant($"the view looks {off:0.#} degrees off {name}"));
     }
