@@ -19,8 +19,8 @@ public sealed class InputRouter : EngineSystem
     public const float StickDeadZone = 0.15f;
 
     /// <summary>
-    /// Share of the right stick's turn left while the sights are on or by a standing enemy (aim assist), so a pad
-    /// player's small corrections hold the target; the mouse and the look keys always turn at their full speed.
+    /// Share of the right stick's and the look keys' turn left while the sights are on or by a standing enemy (aim
+    /// assist), so small corrections, or letting go of a key, hold the target; the mouse always turns at its full speed.
     /// </summary>
     public const float AimAssistFriction = 0.3f;
 
@@ -95,7 +95,7 @@ public sealed class InputRouter : EngineSystem
 
     /// <summary>
     /// The gun's sights were on or by a standing enemy in the frame just run; the next <see cref="Route"/> slows the
-    /// right stick's turn for it (when aim assist is on) and forgets it, so it lasts only while told each frame.
+    /// right stick's and the look keys' turn for it (when aim assist is on) and forgets it, so it lasts only while told each frame.
     /// </summary>
     public void SightsOnTarget() => _sightsOnTarget = true;
 
@@ -232,8 +232,8 @@ public sealed class InputRouter : EngineSystem
         _fresh = null;
         ReadPlayerSettings();
         var heldLookRate = HeldLookRate * _sensitivity * frameTime / ReferenceFrameTime;
-        // Aim assist is the pad's: the mouse and the look keys turn as they always do.
-        var stickLookRate = heldLookRate * (inPlay && _aimAssist && _sightsOnTarget ? AimAssistFriction : 1f);
+        // Aim assist slows what turns at a set rate, the stick and the look keys; the mouse turns as it always does.
+        var assistedLookRate = heldLookRate * (inPlay && _aimAssist && _sightsOnTarget ? AimAssistFriction : 1f);
         _sightsOnTarget = false;
 
         Array.Clear(_gameDown);
@@ -258,7 +258,7 @@ public sealed class InputRouter : EngineSystem
             }
             // Held keys turn the camera only in play: on the menus the arrows move the focus.
             if (held && target.axis is { } axis && (!IsLook(axis) || inPlay))
-                Add(axis, IsLook(axis) ? target.direction * heldLookRate : target.direction);
+                Add(axis, IsLook(axis) ? target.direction * assistedLookRate : target.direction);
         }
         for (var key = KeyCode.A; key < KeyCode.Mouse0; key++)
         {
@@ -275,7 +275,7 @@ public sealed class InputRouter : EngineSystem
         RouteMouse(input);
         Add(InputBindings.MoveX, _leftStick.X);
         Add(InputBindings.MoveY, _leftStick.Y);
-        var stickLook = _rightStick * stickLookRate;
+        var stickLook = _rightStick * assistedLookRate;
         Add(InputBindings.LookX, stickLook.X);
         Add(InputBindings.LookY, _invertY ? -stickLook.Y : stickLook.Y);
         Add(HeroCamera.ScrollAxis, _wheel);

@@ -1,9 +1,9 @@
 namespace Skyward.Game.Hero;
 
 /// <summary>
-/// Aim assist for the pad: while the minigun is out and the camera rig's steady line (the line the gun
-/// aims along) passes over or close by a standing enemy in sight, it tells the input router, which turns the right
-/// stick slower for the next frame. It never moves the view itself and never touches the gun's
+/// Aim assist for the pad and the look keys: while the minigun is out and the camera rig's steady line (the line
+/// the gun aims along) passes over or close by a standing enemy in sight, it tells the input router, which turns the
+/// right stick and the look keys slower for the next frame. It never moves the view itself and never touches the gun's
 /// scan or fire; put away with the gun, it tells nothing.
 /// </summary>
 public class MiniGunAimAssist : Behaviour

@@ -127,15 +127,16 @@ public class InputRouterTests : IFrameHost
         Assert.InRange(look, least, most);
     }
 
-    // The mouse and the look keys are never slowed; the stick is, only in play, with the assist on, and only in the
+    // The mouse is never slowed; the stick and the look keys are, only in play, with the assist on, and only in the
     // frame after the sights were by an enemy.
     [Theory]
     [InlineData("mouse", true, true, false)]
     [InlineData("mouse", false, true, false)]
     [InlineData("stick", true, true, true)]
     [InlineData("stick", false, true, false)]
-    [InlineData("keys", true, true, false)]
-    public void AimAssistSlowsTheStickByAnEnemyAndNeverTheMouseOrTheLookKeys(string device, bool assistOn, bool sightsOnTarget,
+    [InlineData("keys", true, true, true)]
+    [InlineData("keys", false, true, false)]
+    public void AimAssistSlowsTheStickAndTheLookKeysByAnEnemyAndNeverTheMouse(string device, bool assistOn, bool sightsOnTarget,
         bool slowed)
     {
         PlayerSettingsSystem.Current.Change(p => p with { aimAssist = assistOn });
