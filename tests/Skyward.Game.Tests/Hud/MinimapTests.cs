@@ -96,6 +96,31 @@ public class MinimapTests
         }
     }
 
+    [Fact]
+    public void APlaceUnderTheHeroShowsOverHisIcon()
+    {
+        using var stage = HudStage.Open(0, [2]);
+        var map = stage.hud.map.GetComponent<Minimap>()!;
+        var player = new GameObject("robot") { tag = Minimap.PlayerTag };
+        map.player = player.transform;
+        stage.game.Advance(2); // the level announces its pick-up spot
+        // Hovering over the pick-up spot, beside the drop spot and a criminal: all lie under the hero's icon on the map.
+        var spot = LevelHandler.instance!.pickUpPosition!.position;
+        player.transform.position = spot with { Y = 30f };
+        Target("DropSpot", MinimapMarkerKind.Drop, spot + new Vector3(0.5f, 0f, 0f));
+        Target("Criminal", MinimapMarkerKind.Enemy, spot + new Vector3(-0.5f, 0f, 0.5f)).tag = MinimapTarget.EnemyTag;
+        stage.Play();
+        stage.game.Frame();
+
+        var drawn = new List<Graphic>();
+        stage.game.World.GetSystem<EventSystem>().GetGraphicsInDrawOrder(drawn);
+        var hero = drawn.IndexOf(map.heroMarker.GetComponent<Image>()!);
+        Assert.True(hero >= 0, "the hero's icon is not drawn");
+        var shown = map.markerLayer.transform.children.Where(m => m.gameObject.activeSelf).Select(m => m.GetComponent<Image>()!).ToList();
+        Assert.Equal(["dropMarker", "enemyMarker", "pickUpMarker"], shown.Select(m => m.name).Order());
+        Assert.All(shown, m => Assert.True(drawn.IndexOf(m) > hero, $"the {m.name} is drawn under the hero's icon"));
+    }
+
     private static float Brightness(Color c) => 0.3f * c.r * c.a + 0.59f * c.g * c.a + 0.11f * c.b * c.a;
 
     private static GameObject Target(string name, MinimapMarkerKind kind, Vector3 position)

@@ -21,8 +21,13 @@ public static class HudMinimap
         HudKit.Picture("rim", map.transform, HudKit.Centre, Vector2.Zero, new Vector2(Size, Size), SpriteShape.Ring, HudStyle.MapRim);
         var north = HudKit.Label("north", map.transform, HudKit.Centre, new Vector2(0f, Size / 2f - 13f), new Vector2(30f, 22f), "N", 16);
 
+        // The hero's robot, always in the centre, under the places: hovering over the spot to go to, the spot
+        // shows on top of him, not hidden behind him.
+        // White, so the robot in the middle is never taken for the light-blue hand of a pick-up beside it.
+        var hero = HudKit.Picture("heroMarker", map.transform, HudKit.Centre, Vector2.Zero, new Vector2(20f, 20f), SpriteShape.Robot, UiPalette.Text);
         var layer = HudKit.Node("markers", map.transform, HudKit.Centre, Vector2.Zero, new Vector2(Size, Size));
         var minimap = map.gameObject.AddComponent<Minimap>();
+        minimap.heroMarker = hero.rectTransform;
         minimap.markerLayer = RectTransform.Of(layer);
         minimap.worldRadius = WorldRadius;
         minimap.mapRadius = RimInnerRadius - MarkerInset;
@@ -31,10 +36,6 @@ public static class HudMinimap
         minimap.pickUpMarkerTemplate = Marker("pickUpMarker", layer.transform, SpriteShape.Hand, HudStyle.PickUpSpot, 24f);
         minimap.dropMarkerTemplate = Marker("dropMarker", layer.transform, SpriteShape.Circle, HudStyle.DropSpot, 20f);
         minimap.enemyMarkerTemplate = Marker("enemyMarker", layer.transform, SpriteShape.Circle, HudStyle.Danger, 12f);
-        // The hero's arrow on top of everything else, always in the centre.
-        // White, so the robot in the middle is never taken for the light-blue hand of a pick-up beside it.
-        minimap.heroMarker = HudKit.Picture("heroMarker", map.transform, HudKit.Centre, Vector2.Zero, new Vector2(20f, 20f), SpriteShape.Robot,
-            UiPalette.Text).rectTransform;
 
         map.gameObject.SetActive(false);
         return map.gameObject;
