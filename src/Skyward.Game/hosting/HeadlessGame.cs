@@ -101,7 +101,9 @@ public sealed class HeadlessGame : IFrameHost, IDisposable
     {
         if (World.GetSystem<PendingAnswers>().StillOut() is not { } work) return;
         // A failed request is not this wait's business: the routine that takes the answer reports it.
+#pragma warning disable RS0030 // the one wait of the frame-clock host, between frames; the window never waits
         if (Task.WaitAny([work], PendingAnswerLimit) < 0)
+#pragma warning restore RS0030
             Log.Write(LogLevel.Warning, $"An answer from outside was not in within {PendingAnswerLimit.TotalSeconds:0} s; the run goes on without waiting for it");
     }
 
