@@ -70,15 +70,19 @@ public class LevelSpotTests
     }
 
     // The second rescue sets the hero on its spot as the spot stands: it must face her, or he lifts her with his
-    // back to her and the view behind him looks away from her.
+    // back to her and the view behind him looks away from her; and it must lie in the open.
     [Fact]
-    public void TheSecondVictimsSpotFacesHer()
+    public void TheSecondVictimsSpotFacesHerClearOfTheYardsCar()
     {
         using var game = LevelRoute.Woken(8);
         var trio = game.Model(8).GetComponent<TriosLevelHandler>()!;
         var spot = trio.pickingPosition2.transform;
         var her = trio.realCivilian2.transform.position - spot.position;
         Assert.True(Vector3.Dot(Vector3.Normalize(new Vector3(her.X, 0f, her.Z)), spot.forward) > 0.95f, $"the spot looks along {spot.forward}, she lies at {her}");
+        // The yard's police car is drawn only: a spot on it put the hero inside the car, hidden behind it.
+        var car = game.Find("policeCar")!.transform.position;
+        foreach (var at in (ReadOnlySpan<Vector3>)[spot.position, trio.realCivilian2.transform.position])
+            Assert.True(new Vector2(at.X - car.X, at.Z - car.Z).Length() > 4f, $"{at} lies on the police car at {car}");
     }
 
     [Theory]

@@ -15,7 +15,8 @@ public static class Level08TwoVictims
         stage.Objective("Gunmen have shot two people outside the police station! Carry the wounded to the hospital and take down all four gunmen.");
         var station = CityMap.PoliceStationDoor;
         Vector3 victim1 = station + new Vector3(-6f, 0f, 6f);
-        Vector3 victim2 = station + new Vector3(9f, 0f, 7f);
+        // the second lies in the station's yard, clear of the police car parked there
+        Vector3 victim2 = station + new Vector3(12f, 0f, 4f);
         stage.HeroStartsAt(new(75f, Kit.RoadTop, -10f), station);
 
         var trio = stage.root.gameObject.AddComponent<TriosLevelHandler>();
