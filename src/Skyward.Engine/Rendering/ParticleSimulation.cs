@@ -2,11 +2,15 @@ namespace Skyward.Engine.Rendering;
 
 /// <summary>
 /// The particles of one <see cref="ParticleEffect"/>, moved by the renderer once per drawn frame. It reads the
-/// effect and its transform and writes nothing back. The same seed, play and frame times give the same particles.
+/// effect, its transform and where the view is, and writes nothing back. The same seed, play and frame times (and
+/// views) give the same particles.
 /// </summary>
 public sealed class ParticleSimulation
 {
     public const int MaxParticles = 600;
+
+    // Metres a small covering puff takes to fade in as the view leaves it (a large one takes its radius more).
+    private const float NearFadeMargin = 1f;
 
     private readonly Particle[] _particles = new Particle[MaxParticles];
     private int _count;
@@ -17,6 +21,9 @@ public sealed class ParticleSimulation
     private float _emitDebt;
     private Vector3 _lastEmitter;
     private bool _hasLastEmitter;
+
+    // Where the window looks from this frame, for the near fade of covering puffs; none without a camera.
+    private Vector3? _eye;
 
     public ReadOnlySpan<Particle> particles => _particles.AsSpan(0, _count);
 
@@ -33,6 +40,7 @@ public sealed class ParticleSimulation
         additive = profile.additive;
         stretch = profile.stretch;
         var emitter = effect.transform.position;
+        _eye = profile.additive ? null : Camera.viewing?.transform.position;
         if (effect.playCount != _seenPlays)
         {
             _seenPlays = effect.playCount;
@@ -72,7 +80,7 @@ public sealed class ParticleSimulation
             }
             p.velocity = (p.velocity + (pull + wind) * (p.scale * dt)) * brake;
             p.position += p.velocity * dt;
-            Shape(ref p, profile, tint);
+            Shape(ref p, profile, tint, _eye);
             i++;
         }
     }
@@ -114,15 +122,29 @@ public sealed class ParticleSimulation
         p.position += p.velocity * p.age;
         p.scale = scale;
         p.spin = Next() * MathF.PI * 2f;
-        Shape(ref p, profile, effect.color);
+        Shape(ref p, profile, effect.color, _eye);
     }
 
-    private static void Shape(ref Particle p, ParticleProfile profile, Color tint)
+    private static void Shape(ref Particle p, ParticleProfile profile, Color tint, Vector3? eye)
     {
         var t = p.age / p.lifetime;
         p.size = profile.SizeAt(t) * p.scale;
         p.color = profile.ColorAt(t) * tint;
+        if (eye is { } e) p.color.a *= NearFade(p, e);
     }
+
+    /// <summary>
+    /// A covering puff the view comes close to thins out, and is gone once the view reaches its edge: drawn
+    /// whole, one puff of smoke beside the camera greys the entire screen. It fades over its own radius
+    /// (and a metre more, for small ones) outside its edge.
+    /// </summary>
+    private static float NearFade(in Particle p, Vector3 eye)
+    {
+        var half = p.size * 0.5f;
+        var outside = Vector3.Distance(p.position, eye) - half;
+        return Math.Clamp(outside / (half + NearFadeMargin), 0f, 1f);
+    }
+
 
     private Vector3 Direction(ParticleEffect effect, ParticleProfile profile)
     {

@@ -152,6 +152,38 @@ public class ParticleSimulationTests
         Assert.True(sim.additive);
     }
 
+    [Theory]
+    [InlineData(ParticleKind.Smoke, 1.5f, 90)] // in the plume, just above where it comes out
+    [InlineData(ParticleKind.Dust, 0.3f, 20)] // down in a landing's dust
+    public void ACoveringPuffFadesOutAsTheViewComesToIt(ParticleKind kind, float eyeHeight, int frames)
+    {
+        var alone = Run(Effect(kind, at: Vector3.Zero), frames).particles.ToArray();
+        var view = new GameObject("view");
+        view.AddComponent<Camera>();
+        view.transform.position = new Vector3(0f, eyeHeight, 0f);
+        var seen = Run(Effect(kind, at: Vector3.Zero), frames).particles.ToArray();
+
+        Assert.Equal(alone.Length, seen.Length);
+        var pairs = alone.Zip(seen).ToArray();
+        // the same puffs in the same places; those the view is in are gone, those far off are as they were
+        Assert.All(pairs, p => Assert.Equal(p.First.position, p.Second.position));
+        var inside = pairs.Where(p => Vector3.Distance(p.Second.position, view.transform.position) < p.Second.size / 2f).ToArray();
+        Assert.NotEmpty(inside);
+        Assert.All(inside, p => Assert.Equal(0f, p.Second.color.a));
+        var far = pairs.Where(p => Vector3.Distance(p.Second.position, view.transform.position) > p.Second.size + 1f).ToArray();
+        Assert.All(far, p => Assert.Equal(p.First.color.a, p.Second.color.a));
+        Assert.All(pairs, p => Assert.True(p.Second.color.a <= p.First.color.a));
+    }
+
+    [Fact]
+    public void GlowingParticlesNextToTheViewStayLit()
+    {
+        var alone = Run(Effect(ParticleKind.Jet, at: Vector3.Zero), 20).particles.ToArray();
+        new GameObject("view").AddComponent<Camera>();
+        var seen = Run(Effect(ParticleKind.Jet, at: Vector3.Zero), 20).particles.ToArray();
+        Assert.Equal(alone, seen);
+    }
+
     [Fact]
     public void ANonLoopingEffectStopsEmittingAfterItsDuration()
     {
