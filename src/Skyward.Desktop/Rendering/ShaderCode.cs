@@ -128,37 +128,20 @@ internal static class ShaderCode
         }
         """;
 
-    // The sky is a grid over the whole view at the far plane, drawn after the solid world so only the pixels
-    // nothing covers are shaded. Its smooth gradient is worked out at the grid's corners; only the sun's disc
-    // and tight glow, too sharp to interpolate, are worked out per pixel.
+    // The sky is one quad over the whole view at the far plane, drawn after the solid world so only the
+    // pixels nothing covers are shaded: the software rasterizer pays for every triangle in every tile it
+    // touches, depth tested or not, far more than for the few pixels of sky that show. The ray through a
+    // pixel varies linearly over the screen, so the corners give it exactly; the rest is worked out per pixel.
     public const string SkyVertex = """
         #version 330
-        in vec3 vertexPosition; // a corner of the grid, in clip space
+        in vec3 vertexPosition; // a corner of the view, in clip space
         uniform mat4 invViewProj;
-        uniform vec3 skyTop;
-        uniform vec3 skyHorizon;
-        uniform vec3 fogColor;
-        uniform vec3 sunDir;   // towards the sun
-        uniform vec3 sunColor;
         out vec3 rayDir;
-        out vec4 skyColor; // a: how much of the sun shows through the haze
         void main()
         {
             vec4 nearP = invViewProj * vec4(vertexPosition.xy, -1.0, 1.0);
             vec4 farP = invViewProj * vec4(vertexPosition.xy, 1.0, 1.0);
             rayDir = farP.xyz / farP.w - nearP.xyz / nearP.w;
-            vec3 dir = normalize(rayDir);
-            float h = dir.y;
-            vec3 sky = mix(skyHorizon, skyTop, sqrt(clamp(h, 0.0, 1.0)));
-            vec2 flatDir = normalize(dir.xz + vec2(1e-5));
-            vec2 flatSun = normalize(sunDir.xz + vec2(1e-5));
-            float toward = max(dot(flatDir, flatSun), 0.0);
-            // the afterglow hugging the horizon, strongest under the sun
-            sky += sunColor * pow(1.0 - clamp(abs(h), 0.0, 1.0), 10.0) * (0.15 + 0.35 * toward * toward);
-            sky += sunColor * pow(max(dot(dir, sunDir), 0.0), 10.0) * 0.12;
-            // haze at the horizon, so the fogged distance melts into the sky
-            float clear = smoothstep(-0.02, 0.14, h);
-            skyColor = vec4(mix(fogColor, sky, clear), clear);
             gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
         }
         """;
@@ -166,18 +149,36 @@ internal static class ShaderCode
     public const string SkyFragment = """
         #version 330
         in vec3 rayDir;
-        in vec4 skyColor;
-        uniform vec3 sunDir;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 fogColor;
+        uniform vec3 sunDir;   // towards the sun
         uniform vec3 sunColor;
         out vec4 finalColor;
         void main()
         {
-            float s = max(dot(normalize(rayDir), sunDir), 0.0);
+            vec3 dir = normalize(rayDir);
+            float h = dir.y;
+            vec3 sky = mix(skyHorizon, skyTop, sqrt(clamp(h, 0.0, 1.0)));
+            vec2 flatDir = normalize(dir.xz + vec2(1e-5));
+            vec2 flatSun = normalize(sunDir.xz + vec2(1e-5));
+            float toward = max(dot(flatDir, flatSun), 0.0);
+            float s = max(dot(dir, sunDir), 0.0);
+            float low = 1.0 - clamp(abs(h), 0.0, 1.0);
+            float low2 = low * low;
+            float low8 = low2 * low2 * low2 * low2;
             float s2 = s * s;
             float s8 = s2 * s2 * s2 * s2;
+            // the afterglow hugging the horizon, strongest under the sun
+            sky += sunColor * (low8 * low2) * (0.15 + 0.35 * toward * toward);
+            sky += sunColor * (s8 * s2) * 0.12;
+            // haze at the horizon, so the fogged distance melts into the sky
+            float clear = smoothstep(-0.02, 0.14, h);
             float s64 = s8 * s8 * s8 * s8 * s8 * s8 * s8 * s8;
             float sun = smoothstep(0.9994, 0.9997, s) * 1.5 + s64 * s8 * s8 * 0.6;
-            finalColor = vec4(skyColor.rgb + sunColor * sun * skyColor.a, 1.0);
+            finalColor = vec4(mix(fogColor, sky, clear) + sunColor * sun * clear, 1.0);
         }
         """;
+
+
 }
