@@ -80,7 +80,7 @@ public sealed class ParticleSimulation
             }
             p.velocity = (p.velocity + (pull + wind) * (p.scale * dt)) * brake;
             p.position += p.velocity * dt;
-            Shape(ref p, profile, tint, _eye);
+            Shape(ref p, profile, tint);
             i++;
         }
     }
@@ -122,15 +122,15 @@ public sealed class ParticleSimulation
         p.position += p.velocity * p.age;
         p.scale = scale;
         p.spin = Next() * MathF.PI * 2f;
-        Shape(ref p, profile, effect.color, _eye);
+        Shape(ref p, profile, effect.color);
     }
 
-    private static void Shape(ref Particle p, ParticleProfile profile, Color tint, Vector3? eye)
+    private void Shape(ref Particle p, ParticleProfile profile, Color tint)
     {
         var t = p.age / p.lifetime;
         p.size = profile.SizeAt(t) * p.scale;
         p.color = profile.ColorAt(t) * tint;
-        if (eye is { } e) p.color.a *= NearFade(p, e);
+        if (_eye is { } eye) p.color.a *= NearFade(p, eye);
     }
 
     /// <summary>
@@ -144,7 +144,6 @@ public sealed class ParticleSimulation
         var outside = Vector3.Distance(p.position, eye) - half;
         return Math.Clamp(outside / (half + NearFadeMargin), 0f, 1f);
     }
-
 
     private Vector3 Direction(ParticleEffect effect, ParticleProfile profile)
     {
