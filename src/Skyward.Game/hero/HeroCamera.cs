@@ -50,6 +50,13 @@ public partial class HeroCamera : Behaviour
     public HeroCtrl hCtrl = null!;
     public CamInput camInput;
 
+    /// <summary>
+    /// Where the view looks once the hero takes off, in degrees (up is negative), unless the player already looks higher:
+    /// W then climbs gently clear of the ground. The landing's look, a little down, would sink him back onto it in
+    /// some 30 m, and a view held level would skim him along at knee height, where every kerb stops him.
+    /// </summary>
+    public float takeOffPitch = -10f;
+
     /// <summary>A hero moved further than this in one frame was set down somewhere new: the view goes behind him at once.</summary>
     public float setDownDistance = 10f;
 
@@ -108,6 +115,9 @@ public partial class HeroCamera : Behaviour
         cam.rotation = Quat.Euler(yAngl, xAngl, 0f);
         curDist = finalDist = desDist;
     }
+
+    /// <summary>The hero has left the ground flying: the view looks up to <see cref="takeOffPitch"/>.</summary>
+    public void TakeOff() => yAngl = MathF.Min(yAngl, takeOffPitch);
 
     private void ReadInput()
     {

@@ -77,6 +77,7 @@ public partial class HeroCtrl
         rb.useGravity = false;
         a!.SetBool("Jump", true);
         rb.velocity = new Vector3(0f, TakeOffSpeed, 0f);
+        OrbitCamera.TakeOff();
         SoundManager.instance!.PlayFlyTakeOffSound();
         Extension.SetFlyParticles(true);
         // Without a flight controller the hero stays in Base, airborne without gravity.

@@ -16,6 +16,8 @@ public class FlightFrameRateTests
         stage.Run(2f);
         var top = stage.position;
 
+        // Looking level again after the take-off's look up, the stick flies him straight on.
+        stage.cam.yAngl = 0f;
         stage.Stick(0f, 1f);
         stage.Run(2f);
         var cruise = stage.probe.set[^1].velocity.Length();

@@ -10,6 +10,7 @@ public class LiftThenFlyTests
     private const string ToThePatient = """
         key F tap
         wait 1
+        mouse 0 50
         key Right down
         wait-until facing PickingPoint 1 5
         key Right up

@@ -1,0 +1,57 @@
+using Skyward.Game.Content.Hero;
+using Skyward.Game.Tests.Hub;
+
+namespace Skyward.Game.Tests.Hero;
+
+/// <summary>
+/// A desktop player in the street of a level takes off with F and holds W, as people do at once: the hero flies on
+/// clear of the ground, the first time and after a landing. F in flight brings him down about where it was pressed.
+/// </summary>
+public class TakeOffAndLandTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FAndWAtOnceFlyTheHeroOnClearOfTheGround(bool afterALanding)
+    {
+        using var level = HubLevel.Enter(4);
+        var game = level.game;
+        level.ConfirmObjective();
+        game.Advance(1);
+        var ctrl = (HeroCtrl)level.hub.playerController;
+        var hero = level.hero.transform;
+        if (afterALanding)
+        {
+            game.Key(KeyCode.F, KeyAction.Tap);
+            game.Advance(1);
+            game.Key(KeyCode.F, KeyAction.Tap);
+            Assert.True(game.AdvanceUntil(() => !ctrl.PlayerState() && ctrl.Grounded, 5), "F did not land the hero");
+            game.Advance(1);
+        }
+
+        var from = hero.position;
+        game.Key(KeyCode.F, KeyAction.Tap);
+        game.Key(KeyCode.W, KeyAction.Down);
+        game.Advance(0.5);
+        var touches = 0;
+        Assert.True(game.AdvanceUntil(() =>
+        {
+            if (ctrl.Grounded) touches++;
+            return Flat(hero.position - from) >= 30f;
+        }, 6), $"the hero got only {Flat(hero.position - from):F1} m on");
+        game.Key(KeyCode.W, KeyAction.Up);
+
+        Assert.True(ctrl.PlayerState());
+        Assert.Equal(0, touches);
+        Assert.True(HeightAboveGround(hero) >= 3f, $"30 m on the hero flies {HeightAboveGround(hero):F2} m above the ground");
+    }
+
+    private static float Flat(Vector3 v) => new Vector3(v.X, 0f, v.Z).Length();
+
+    private static float HeightAboveGround(Transform hero)
+    {
+        Assert.True(Physics.Raycast(hero.position + new Vector3(0f, 0.5f, 0f), -Vec3.up, out var hit, 200f,
+            Physics.AllLayers & ~(1 << HeroKit.HeroLayer), QueryTriggerInteraction.Ignore));
+        return hero.position.Y - hit.point.Y;
+    }
+}
