@@ -96,7 +96,16 @@ public partial class HeroCtrl
         rb.drag = flyDrag;
         var step = Time.deltaTime;
         if (mX != 0f) hero.Rotate(Vector3.UnitY, mX * step * diveRotSpeed * 5f);
-        if (doFly && !isFlying) FlightExit();
+        var landing = doFly && !isFlying;
+        if (landing) FlightExit();
+        FlightMotion(step);
+        // The jets are off: the hero comes down where the player asked to land, for the flight's drift goes with
+        // them. Kept, it sailed him on at up to flight speed all the way down, 10 m and more past the place.
+        if (landing) rb.velocity = new Vector3(0f, rb.velocity.Y, 0f);
+    }
+
+    private void FlightMotion(float step)
+    {
         // No stick: no velocity is written, so the hero drifts under the flight drag.
         if (h == 0f && v == 0f) return;
         if (grounded)

@@ -46,6 +46,33 @@ public class TakeOffAndLandTests
         Assert.True(HeightAboveGround(hero) >= 3f, $"30 m on the hero flies {HeightAboveGround(hero):F2} m above the ground");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FInFlightLandsTheHeroWhereItWasPressed(bool wHeldThrough)
+    {
+        using var level = HubLevel.Enter(4);
+        var game = level.game;
+        level.ConfirmObjective();
+        game.Advance(1);
+        var ctrl = (HeroCtrl)level.hub.playerController;
+        var hero = level.hero.transform;
+        game.Key(KeyCode.F, KeyAction.Tap);
+        game.Key(KeyCode.W, KeyAction.Down);
+        game.Advance(4);
+        var height = HeightAboveGround(hero);
+        Assert.True(height >= 4f, $"the hero flies only {height:F2} m up");
+
+        var pressed = hero.position;
+        game.Key(KeyCode.F, KeyAction.Tap);
+        if (!wHeldThrough) game.Key(KeyCode.W, KeyAction.Up);
+        Assert.True(game.AdvanceUntil(() => !ctrl.PlayerState() && ctrl.Grounded, 5), "F did not land the hero");
+        game.Key(KeyCode.W, KeyAction.Up);
+
+        // A frame or two of flight before the landing takes, and no more.
+        Assert.InRange(Flat(hero.position - pressed), 0f, 1f);
+    }
+
     private static float Flat(Vector3 v) => new Vector3(v.X, 0f, v.Z).Length();
 
     private static float HeightAboveGround(Transform hero)
