@@ -5,7 +5,8 @@ namespace Skyward.Game.Hero;
 /// hero, a free orbit while the hero stands, first person at the head. The flight handshake and the hub set
 /// the vertical look limits; a wall between hero and camera pulls the camera in at once and lets it ease out.
 /// The view looks over the hero's right shoulder, so his back never hides what lies in the middle of the screen:
-/// the point the gun fires at, the place he heads for.
+/// the point the gun fires at, the place he heads for. While the view's pitch is held fixed (on foot), looking up and
+/// down moves the aim instead: the line the gun fires along tips within the view, and the crosshair with it.
 /// </summary>
 public partial class HeroCamera : Behaviour
 {
@@ -40,6 +41,16 @@ public partial class HeroCamera : Behaviour
     public Transform cam = null!;
     public Transform hero = null!;
     public Transform? headBone;
+    /// <summary>The line the gun fires along: it sits on the view and is tipped by <see cref="aimRise"/>.</summary>
+    public Transform? aim;
+
+    /// <summary>Degrees the aim lies above the view's heading (below when negative); 0 while the view can tip itself.</summary>
+    public float aimRise;
+
+    /// <summary>How far the aim can rise above the view's heading and sink below it, in degrees: the crosshair stays well inside the screen.</summary>
+    public float aimHighest = 30f;
+    public float aimLowest = 15f;
+
     public int minAngleY = -50;
     public int maxAngleY = 60;
     public float xAngl;
@@ -233,11 +244,22 @@ public partial class HeroCamera : Behaviour
         curDist = Mathf.Lerp(curDist, finalDist, dt * zoomDampening);
     }
 
+    // Where the pitch is held to one angle the look would do nothing: it tips the aim instead, as far per pixel or
+    // per push as it tips the view elsewhere.
     private void LookInput()
     {
-        if (camInput.doLShift) return;
-        var look = camInput.mY * ySpeed * 0.02f;
-        yAngl += invertMouseY ? look : -look;
+        var look = camInput.doLShift ? 0f : camInput.mY * ySpeed * 0.02f;
+        var down = invertMouseY ? look : -look;
+        if (minAngleY == maxAngleY)
+        {
+            aimRise = Math.Clamp(aimRise - down, -aimLowest, aimHighest);
+        }
+        else
+        {
+            aimRise = 0f;
+            yAngl += down;
+        }
+        if (aim is not null) aim.localRotation = Quat.Euler(-aimRise, 0f, 0f);
     }
 
     private void FirstPerson()

@@ -33,7 +33,7 @@ public class MiniGun_FireScript_Handler : Behaviour
     /// <summary>Start of the aim line; its end is the gun's first child.</summary>
     public Transform startPosition = null!;
 
-    /// <summary>The camera the gun turns with; without one the line keeps the hero's own heading.</summary>
+    /// <summary>The line of sight the gun turns with (the camera rig's aim line); without one the line keeps the hero's own heading.</summary>
     public Transform? aimCamera;
 
     /// <summary>What the aim line and the camera's look can hit: everything solid but the hero itself.</summary>

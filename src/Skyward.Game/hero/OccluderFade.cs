@@ -3,8 +3,8 @@ namespace Skyward.Game.Hero;
 /// <summary>
 /// On a camera that follows the player's character: the props standing between this camera and him
 /// (his body and his head) fade to see-through while it is the view on the screen, and clear when he is
-/// out from behind them. While his gun is out, so do the props on the middle of the view, where the gun fires:
-/// the player sees what he shoots at.
+/// out from behind them. While his gun is out, so do the props on the line the gun fires along (the middle of the view,
+/// or where the aim was tipped to): the player sees what he shoots at.
 /// </summary>
 public class OccluderFade : Behaviour
 {
@@ -17,7 +17,10 @@ public class OccluderFade : Behaviour
     /// <summary>The character's gun, if he has one: while it is out, what hides the middle of the view fades too.</summary>
     public GameObject? aimingGear;
 
-    /// <summary>How far along the middle of the view props fade for the gun, in metres.</summary>
+    /// <summary>The line the gun fires along, where it is not the middle of this view.</summary>
+    public Transform? aimLine;
+
+    /// <summary>How far along the gun's line props fade for it, in metres.</summary>
     public float aimReach = 60f;
 
     protected override void LateUpdate()
@@ -29,7 +32,7 @@ public class OccluderFade : Behaviour
         var body = watching ? CameraSight.Middle(character) : eye;
         var head = body + new Vector3(0f, headHeight, 0f);
         var aiming = watching && aimingGear is { activeInHierarchy: true };
-        var aimed = eye + transform.forward * aimReach;
+        var aimed = eye + (aimLine ?? transform).forward * aimReach;
         for (var i = live.Count - 1; i >= 0; i--)
         {
             var prop = live[i];

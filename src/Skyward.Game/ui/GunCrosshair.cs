@@ -1,8 +1,8 @@
 namespace Skyward.Game.UI;
 
 /// <summary>
-/// The minigun's crosshair on the HUD. The gun turns to what the middle of the view meets, so the mark sits
-/// in the middle: white while searching, amber while the gun scans an enemy, green once it is locked on. Each
+/// The minigun's crosshair on the HUD. The gun turns to what its aim line meets, so the mark sits where that line
+/// shows on the screen (the middle, until the player tips the aim on foot): white while searching, amber while the gun scans an enemy, green once it is locked on. Each
 /// hit the gun or a rocket reports flashes the hit mark around it, with a tick no more often than the ear can
 /// tell apart. It shows only while the gun is out and the level is in play; it never touches the gun.
 /// </summary>
@@ -22,6 +22,9 @@ public class GunCrosshair : Behaviour
     public GpUiManager hud = null!;
     public Image reticle = null!;
     public Image hitMark = null!;
+
+    /// <summary>The root canvas the marks are placed on.</summary>
+    public RectTransform canvas = null!;
 
     private float _lastHit = float.NegativeInfinity;
     private float _lastTick = float.NegativeInfinity;
@@ -45,6 +48,20 @@ public class GunCrosshair : Behaviour
         hitMark.gameObject.SetActive(shown && Time.time - _lastHit <= HitMarkSeconds);
         if (!shown) return;
         reticle.color = gun.isTargetLocked ? Locked : gun.scanner.activeSelf ? Scanning : Searching;
+        var at = AimOnCanvas();
+        reticle.rectTransform.anchoredPosition = at;
+        hitMark.rectTransform.anchoredPosition = at;
+    }
+
+    // The aim line and the camera turn together on the rig, so the way the line runs across the view holds whatever
+    // ran first this frame; the camera's shake moves the mark with the picture.
+    private const float AlongTheLine = 100f;
+
+    private Vector2 AimOnCanvas()
+    {
+        if (gun.aimCamera is not { } line || Camera.viewing is not { } view) return Vector2.Zero;
+        var far = view.transform.position + line.forward * AlongTheLine;
+        return CanvasProjection.TryProject(view, far, canvas, out var at) ? at : Vector2.Zero;
     }
 
     private void GunHit(GameObject enemy) => Hit();

@@ -1,3 +1,5 @@
+using Skyward.Game.Tests.Combat;
+
 namespace Skyward.Game.Tests.Hero;
 
 public class HeroCameraTests
@@ -103,6 +105,55 @@ public class HeroCameraTests
 
         stage.ctrl.StartFlying();
         Assert.Equal((-50, 60), (stage.cam.minAngleY, stage.cam.maxAngleY));
+    }
+
+    [Fact]
+    public void OnFootTheLookLiftsTheAimAndItsCrosshairWhileTheViewKeepsItsPitch()
+    {
+        var stage = HeroStage.Start().Settled();
+        var (gun, _) = WeaponKit.Fit(stage.built);
+        var hud = LevelHud.Build();
+        HudFeedback.Build(hud.transform, hud, stage.ext, gun);
+        hud.isGamePaused = false;
+        stage.ext.ShowWeaponary();
+        var reticle = hud.transform.Find("combatFeedback")!.Find("crosshair")!.GetComponent<RectTransform>()!;
+        var canvasHalf = CanvasProjection.Size(RectTransform.Of(hud.gameObject)).Y * 0.5f;
+        var lens = MathF.Tan(stage.built.mainCam.GetComponent<Camera>()!.fieldOfView * 0.5f * Mathf.Deg2Rad);
+        var rig = stage.built.cameraRig.transform;
+        // A gunman on a first-floor balcony 30 m up the street: over the line of the eyes, far above the fixed view's sights.
+        var gunman = CombatStage.Body("gunman", new Vector3(0.9f, 8f, 30f), "Enemy");
+        stage.ctrl.StopFlying();
+        stage.Run(0.2f);
+        Assert.Equal((5, 5), (stage.cam.minAngleY, stage.cam.maxAngleY));
+        Assert.NotSame(gunman, gun.hit.collider?.gameObject);
+
+        // Half a push up for five frames lifts the aim 10 degrees; the view stays 5 degrees down.
+        stage.world.input.SetAxis("Vertical_Touch", 0.5f);
+        stage.Run(5f / 60f);
+        stage.world.input.SetAxis("Vertical_Touch", 0f);
+        stage.Run(0.05f);
+        Assert.Equal(10f, stage.cam.aimRise, 2);
+        Assert.Equal(5f, rig.eulerAngles.X, 1);
+        Assert.Equal(-5f, Mathf.DeltaAngle(0f, stage.built.aimLine.transform.eulerAngles.X), 1);
+        Assert.Equal(MathF.Tan(10f * Mathf.Deg2Rad) / lens * canvasHalf, reticle.anchoredPosition.Y, 0);
+        Assert.Equal(0f, reticle.anchoredPosition.X, 0);
+
+        // Further up the aim finds him: the gun's line runs through the crosshair onto his body.
+        stage.world.input.SetAxis("Vertical_Touch", 0.5f);
+        Assert.True(stage.RunUntil(() => gun.hit.collider?.gameObject == gunman, 0.5f), $"the aim rose to {stage.cam.aimRise} degrees without finding him");
+        // It stops well inside the screen.
+        stage.Run(1f);
+        Assert.Equal(stage.cam.aimHighest, stage.cam.aimRise, 2);
+
+        // In flight the look tips the view itself, and the aim is the middle of the view again.
+        stage.world.input.SetAxis("Vertical_Touch", 0f);
+        stage.ctrl.StartFlying();
+        stage.Run(1f);
+        stage.world.input.SetAxis("Vertical_Touch", 0.5f);
+        stage.Run(5f / 60f);
+        Assert.Equal(0f, stage.cam.aimRise);
+        Assert.True(Mathf.DeltaAngle(0f, rig.eulerAngles.X) < 0f, "the look did not tip the flying view up");
+        Assert.True(reticle.anchoredPosition.Length() < 0.01f, $"the crosshair stayed at {reticle.anchoredPosition}");
     }
 
     [Fact]

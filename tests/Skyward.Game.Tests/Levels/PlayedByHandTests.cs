@@ -11,6 +11,7 @@ public class PlayedByHandTests
     [Theory]
     [InlineData("play-level0-rescue.txt", 0)]
     [InlineData("play-level1-shooting.txt", 1)]
+    [InlineData("play-level1-on-foot.txt", 1)]
     [InlineData("play-level2-tower.txt", 2)]
     [InlineData("play-level3-dual.txt", 3)]
     [InlineData("play-level4-hitandrun.txt", 4)]

@@ -23,7 +23,7 @@ public static class HeroKit
         var skins = RobotSkins.Build();
         var hull = new Material("robotMaterial", Color.white, skins[0]);
 
-        var (rig, mainCam) = BuildCamera(parent);
+        var (rig, mainCam, aimLine) = BuildCamera(parent);
 
         var hero = new GameObject("Hero") { tag = "Player", layer = HeroLayer };
         // Fields are filled before the components first wake (health doubling reads them when enabled).
@@ -60,19 +60,24 @@ public static class HeroKit
 
         var orbit = hero.AddComponent<HeroCamera>();
         orbit.cam = rig.transform;
+        orbit.aim = aimLine.transform;
         orbit.headBone = body.head;
         // Neither the hero nor what rays pass through (his own shells falling past his shoulder, missiles) moves the view.
         orbit.collisionLayers = Physics.DefaultRaycastLayers & ~(1 << HeroLayer);
         var fade = mainCam.AddComponent<OccluderFade>();
         fade.character = hero.transform;
         fade.aimingGear = body.miniGunMount;
+        fade.aimLine = aimLine.transform;
 
         hero.SetActive(true);
-        return new BuiltHero(hero, mainCam, rig, hull, skins);
+        return new BuiltHero(hero, mainCam, rig, aimLine, hull, skins);
     }
 
-    /// <summary>The orbit camera moves the rig; the camera on it shakes about its place on the rig.</summary>
-    private static (GameObject rig, GameObject mainCam) BuildCamera(Transform? parent)
+    /// <summary>
+    /// The orbit camera moves the rig; the camera on it shakes about its place on the rig, and the aim line beside it
+    /// holds still through the shake.
+    /// </summary>
+    private static (GameObject rig, GameObject mainCam, GameObject aimLine) BuildCamera(Transform? parent)
     {
         var rig = new GameObject("cameraRig");
         rig.transform.SetParent(parent, false);
@@ -83,6 +88,8 @@ public static class HeroKit
         var shake = mainCam.AddComponent<ShakeCamera>();
         shake.shakePosition = true;
         shake.shakeRotation = true;
-        return (rig, mainCam);
+        var aimLine = new GameObject("aimLine");
+        aimLine.transform.SetParent(rig.transform, false);
+        return (rig, mainCam, aimLine);
     }
 }

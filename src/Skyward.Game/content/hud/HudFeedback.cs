@@ -22,17 +22,18 @@ public static class HudFeedback
         Bars(layer.transform, hud, canvas);
         Blows(layer.transform, hud, canvas);
         Locks(layer.transform, hud, canvas);
-        Crosshair(layer.transform, hud, gun);
+        Crosshair(layer.transform, hud, gun, canvas);
         Flash(root, hud, hero);
         hud.criminalCount.gameObject.AddComponent<CountPulse>().counter = hud.criminalCount;
         hud.criminalCountPunch.gameObject.AddComponent<CountPulse>().counter = hud.criminalCountPunch;
     }
 
-    private static void Crosshair(Transform layer, GpUiManager hud, MiniGun_FireScript_Handler gun)
+    private static void Crosshair(Transform layer, GpUiManager hud, MiniGun_FireScript_Handler gun, RectTransform canvas)
     {
         var crosshair = layer.gameObject.AddComponent<GunCrosshair>();
         crosshair.gun = gun;
         crosshair.hud = hud;
+        crosshair.canvas = canvas;
         crosshair.reticle = Hidden(HudKit.Picture("crosshair", layer, HudKit.Centre, Vector2.Zero, new Vector2(CrosshairSize, CrosshairSize),
             SpriteShape.Ring, GunCrosshair.Searching));
         HudKit.Picture("dot", crosshair.reticle.transform, HudKit.Centre, Vector2.Zero, new Vector2(5f, 5f), SpriteShape.Circle, Color.white);

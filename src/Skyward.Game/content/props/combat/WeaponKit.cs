@@ -16,15 +16,15 @@ public static class WeaponKit
     private static readonly Color TracerGlow = new(1f, 0.85f, 0.45f);
 
     /// <summary>
-    /// Arms a hero made by <see cref="HeroKit"/>: the minigun aims with its camera's rig (and its aim assist follows
+    /// Arms a hero made by <see cref="HeroKit"/>: the minigun aims along its camera rig's aim line (and its aim assist follows
     /// that line) and shakes the camera, and rays pass through the hero.
     /// </summary>
     public static (MiniGun_FireScript_Handler miniGun, LauncherMechanics_Handler launcher) Fit(BuiltHero built)
     {
         var mounts = built.hero.GetComponent<HeroControllerExtension>()!;
         var notTheHero = Physics.DefaultRaycastLayers & ~(1 << HeroKit.HeroLayer);
-        // The gun aims along the rig's steady line: the firing shake moves the picture, never the player's aim.
-        var gun = MiniGun(mounts.miniGun.transform, built.cameraRig.transform, built.mainCam.GetComponent<ShakeCamera>()!, notTheHero);
+        // The gun aims along the rig's steady aim line: the firing shake moves the picture, never the player's aim.
+        var gun = MiniGun(mounts.miniGun.transform, built.aimLine.transform, built.mainCam.GetComponent<ShakeCamera>()!, notTheHero);
         return (gun, Launcher(mounts.rocketLauncher.transform));
     }
 
