@@ -4,13 +4,15 @@ namespace Skyward.Desktop.Rendering;
 
 /// <summary>
 /// The few GL calls Raylib has no wrapper for (array textures), taken from the table of GL entry points Raylib
-/// loaded for its own context: valid once the window is open.
+/// loaded for its own context: valid once the window is open. Those of later GL versions are null where the
+/// driver has none.
 /// </summary>
 internal static unsafe class GlFunctions
 {
     public const uint Texture2DArray = 0x8C1A;
     public const uint Rgba = 0x1908;
     public const uint UnsignedByte = 0x1401;
+    public const uint Rgba8 = 0x8058;
     public const uint TextureMinFilter = 0x2801;
     public const uint TextureMagFilter = 0x2800;
     public const uint TextureWrapS = 0x2802;
@@ -40,10 +42,20 @@ internal static unsafe class GlFunctions
     public static readonly delegate* unmanaged<uint, int, uint, uint, void*, void> GetTexImage =
         (delegate* unmanaged<uint, int, uint, uint, void*, void>)Entry("glGetTexImage");
 
-    // Raylib keeps each entry point in a variable of its own, named after the call
+    /// <summary>(target, levels, internal format, width, height, depth); GL 4.2</summary>
+    public static readonly delegate* unmanaged<uint, int, uint, int, int, int, void> TexStorage3D =
+        (delegate* unmanaged<uint, int, uint, int, int, int, void>)Loaded("glTexStorage3D");
+
+    /// <summary>(source, target, level, x, y, z, destination, target, level, x, y, z, width, height, depth); GL 4.3</summary>
+    public static readonly delegate* unmanaged<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void> CopyImageSubData =
+        (delegate* unmanaged<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void>)Loaded("glCopyImageSubData");
+
     private static nint Entry(string name)
     {
-        var entry = *(nint*)NativeLibrary.GetExport(Raylib, "glad_" + name);
+        var entry = Loaded(name);
         return entry != 0 ? entry : throw new InvalidOperationException($"The GL driver has no {name}");
     }
+
+    // Raylib keeps each entry point in a variable of its own, named after the call (zero where the driver has none)
+    private static nint Loaded(string name) => *(nint*)NativeLibrary.GetExport(Raylib, "glad_" + name);
 }

@@ -7,7 +7,8 @@ namespace Skyward.Desktop.Rendering;
 /// Square textures of one size as the layers of one GL array texture, each with its own mipmaps, repeating,
 /// bilinear in the nearest mipmap level (as the world's textures were drawn one by one). The software
 /// rasterizer pays dearly for every change of texture between draws; one array bound once costs nothing
-/// per draw. Freed layers are reused; a full array grows by a few layers, keeping its layers where they were.
+/// per draw. Freed layers are reused; a full array grows, keeping its layers where they were: by what a scene
+/// is known to bring, or else by a few layers.
 /// </summary>
 internal sealed unsafe class TextureArray : IDisposable
 {
@@ -34,11 +35,21 @@ internal sealed unsafe class TextureArray : IDisposable
 
     private int levels { get; }
 
+    /// <summary>
+    /// Makes room for <paramref name="more"/> layers at once, so that the textures a scene brings grow the
+    /// array once, not step by step.
+    /// </summary>
+    public void Reserve(int more)
+    {
+        var needed = _used + Math.Max(0, more - _freed.Count);
+        if (needed > _capacity) Grow((needed + Step - 1) / Step * Step);
+    }
+
     /// <summary>Uploads the RGBA pixels (size x size) with their mipmaps into a free layer, and returns it.</summary>
     public int Add(ReadOnlySpan<byte> pixels)
     {
         var layer = _freed.Count > 0 ? _freed.Pop() : _used++;
-        if (layer == _capacity) Grow();
+        if (layer == _capacity) Grow(_capacity + Step);
         Bind();
         var level = pixels.ToArray();
         for (var i = 0; i < levels; i++)
@@ -81,8 +92,12 @@ internal sealed unsafe class TextureArray : IDisposable
         uint texture;
         GlFunctions.GenTextures(1, &texture);
         GlFunctions.BindTexture(GlFunctions.Texture2DArray, texture);
-        for (var i = 0; i < levels; i++)
-            GlFunctions.TexImage3D(GlFunctions.Texture2DArray, i, (int)GlFunctions.Rgba, size >> i, size >> i, layers, 0, GlFunctions.Rgba, GlFunctions.UnsignedByte, null);
+        // Storage made at once, mipmaps and all, is all the driver allocates; made level by level, it keeps
+        // about as much again beside it.
+        if (GlFunctions.TexStorage3D is not null) GlFunctions.TexStorage3D(GlFunctions.Texture2DArray, levels, GlFunctions.Rgba8, size, size, layers);
+        else
+            for (var i = 0; i < levels; i++)
+                GlFunctions.TexImage3D(GlFunctions.Texture2DArray, i, (int)GlFunctions.Rgba, size >> i, size >> i, layers, 0, GlFunctions.Rgba, GlFunctions.UnsignedByte, null);
         GlFunctions.TexParameteri(GlFunctions.Texture2DArray, GlFunctions.TextureMaxLevel, levels - 1);
         GlFunctions.TexParameteri(GlFunctions.Texture2DArray, GlFunctions.TextureMinFilter, GlFunctions.LinearMipmapNearest);
         GlFunctions.TexParameteri(GlFunctions.Texture2DArray, GlFunctions.TextureMagFilter, GlFunctions.Linear);
@@ -91,25 +106,33 @@ internal sealed unsafe class TextureArray : IDisposable
         return texture;
     }
 
-    // Rare (a few times in a run), so the layers simply go through main memory into the larger array.
-    private void Grow()
+    // Rare (a few times in a run). The driver copies the layers across itself where it can; else they go
+    // through main memory.
+    private void Grow(int capacity)
     {
         var old = id;
-        var capacity = _capacity + Step;
-        var copy = NativeMemory.Alloc((nuint)(size * size * 4 * _capacity));
         var grown = Create(capacity);
-        for (var i = 0; i < levels; i++)
-        {
-            var side = size >> i;
-            GlFunctions.BindTexture(GlFunctions.Texture2DArray, old);
-            GlFunctions.GetTexImage(GlFunctions.Texture2DArray, i, GlFunctions.Rgba, GlFunctions.UnsignedByte, copy);
-            GlFunctions.BindTexture(GlFunctions.Texture2DArray, grown);
-            GlFunctions.TexSubImage3D(GlFunctions.Texture2DArray, i, 0, 0, 0, side, side, _capacity, GlFunctions.Rgba, GlFunctions.UnsignedByte, copy);
-        }
-        NativeMemory.Free(copy);
+        if (GlFunctions.CopyImageSubData is not null)
+            for (var i = 0; i < levels; i++)
+                GlFunctions.CopyImageSubData(old, GlFunctions.Texture2DArray, i, 0, 0, 0, grown, GlFunctions.Texture2DArray, i, 0, 0, 0, size >> i, size >> i, _capacity);
+        else CopyThroughMemory(old, grown);
         Rlgl.UnloadTexture(old);
         id = grown;
         _capacity = capacity;
+    }
+
+    private void CopyThroughMemory(uint from, uint to)
+    {
+        var copy = NativeMemory.Alloc((nuint)(size * size * 4 * _capacity));
+        for (var i = 0; i < levels; i++)
+        {
+            var side = size >> i;
+            GlFunctions.BindTexture(GlFunctions.Texture2DArray, from);
+            GlFunctions.GetTexImage(GlFunctions.Texture2DArray, i, GlFunctions.Rgba, GlFunctions.UnsignedByte, copy);
+            GlFunctions.BindTexture(GlFunctions.Texture2DArray, to);
+            GlFunctions.TexSubImage3D(GlFunctions.Texture2DArray, i, 0, 0, 0, side, side, _capacity, GlFunctions.Rgba, GlFunctions.UnsignedByte, copy);
+        }
+        NativeMemory.Free(copy);
     }
 
     public void Dispose() => Rlgl.UnloadTexture(id);

@@ -9,6 +9,8 @@ internal sealed class TextureLayers : IDisposable
 {
     private readonly Dictionary<ProceduralTexture, TextureLayer> _layers = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, TextureArray> _arrays = new();
+    private RenderScene? _reservedFor;
+    private int _reservedVersion;
 
     public TextureLayers()
     {
@@ -29,11 +31,24 @@ internal sealed class TextureLayers : IDisposable
     public static Task PaintAhead(RenderScene? scene)
     {
         if (scene is null) return Task.CompletedTask;
-        var textures = new HashSet<ProceduralTexture>(ReferenceEqualityComparer.Instance);
-        foreach (var r in scene.Renderers)
-            foreach (var m in r.materials)
-                if (m?.mainTexture is { } t) textures.Add(t);
+        var textures = TexturesOf(scene);
         return Task.Run(() => Parallel.ForEach(textures, static t => _ = t.pixels.Length));
+    }
+
+    /// <summary>
+    /// Makes room in the arrays, before anything is uploaded, for the textures the scene's renderers use that
+    /// have no layer yet, so that each array grows at most once for them. Looked at again only when the
+    /// scene's scenery changed (a scene came in, a level's set was switched on).
+    /// </summary>
+    public void Reserve(RenderScene scene)
+    {
+        if (scene == _reservedFor && scene.staticVersion == _reservedVersion) return;
+        _reservedFor = scene;
+        _reservedVersion = scene.staticVersion;
+        var missing = new Dictionary<int, int>();
+        foreach (var t in TexturesOf(scene))
+            if (t.isLoaded && !_layers.ContainsKey(t)) missing[t.size] = missing.GetValueOrDefault(t.size) + 1;
+        foreach (var (size, count) in missing) ArrayOf(size).Reserve(count);
     }
 
     public TextureLayer Get(ProceduralTexture? texture)
@@ -46,6 +61,15 @@ internal sealed class TextureLayers : IDisposable
         texture.ForgetPixels();
         _layers[texture] = layer;
         return layer;
+    }
+
+    private static HashSet<ProceduralTexture> TexturesOf(RenderScene scene)
+    {
+        var textures = new HashSet<ProceduralTexture>(ReferenceEqualityComparer.Instance);
+        foreach (var r in scene.Renderers)
+            foreach (var m in r.materials)
+                if (m?.mainTexture is { } t) textures.Add(t);
+        return textures;
     }
 
     private TextureArray ArrayOf(int size)

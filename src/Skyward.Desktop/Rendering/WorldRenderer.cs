@@ -45,6 +45,7 @@ public sealed class WorldRenderer(World world) : IScenePainter
         SetFog(lit, _view);
         // opaque parts cover what is behind them: no blending, which the software rasterizer pays for per pixel
         Rlgl.DisableColorBlend();
+        _layers.Reserve(scene);
         _scenery.Update(scene, _layers);
         _scenery.Draw(_view, lit);
         var (opaque, seeThrough) = Collect(scene);
