@@ -14,10 +14,8 @@ public class TakeOffAndLandTests
     [InlineData(true)]
     public void FAndWAtOnceFlyTheHeroOnClearOfTheGround(bool afterALanding)
     {
-        using var level = HubLevel.Enter(4);
+        using var level = InTheStreet();
         var game = level.game;
-        level.ConfirmObjective();
-        game.Advance(1);
         var ctrl = (HeroCtrl)level.hub.playerController;
         var hero = level.hero.transform;
         if (afterALanding)
@@ -51,10 +49,8 @@ public class TakeOffAndLandTests
     [InlineData(true)]
     public void FInFlightLandsTheHeroWhereItWasPressed(bool wHeldThrough)
     {
-        using var level = HubLevel.Enter(4);
+        using var level = InTheStreet();
         var game = level.game;
-        level.ConfirmObjective();
-        game.Advance(1);
         var ctrl = (HeroCtrl)level.hub.playerController;
         var hero = level.hero.transform;
         game.Key(KeyCode.F, KeyAction.Tap);
@@ -71,6 +67,15 @@ public class TakeOffAndLandTests
 
         // A frame or two of flight before the landing takes, and no more.
         Assert.InRange(Flat(hero.position - pressed), 0f, 1f);
+    }
+
+    // Level 5's street, the hero standing in it once the objective is confirmed.
+    private static HubLevel InTheStreet()
+    {
+        var level = HubLevel.Enter(4);
+        level.ConfirmObjective();
+        level.game.Advance(1);
+        return level;
     }
 
     private static float Flat(Vector3 v) => new Vector3(v.X, 0f, v.Z).Length();
