@@ -155,10 +155,6 @@ public partial class HeroCamera : Behaviour
         camState = state;
     }
 
-    // The swing to the view happens in one frame, so it is the fraction a 60 Hz frame gives (frame time × 35):
-    // scaled by the frame time it would turn the hero fully at 30 Hz and a quarter of the way at 144 Hz.
-    private const float IdleSwingFraction = 35f / 60f;
-
     /// <summary>A standing hero lets the player look around it; the first stick movement turns it to the view.</summary>
     private void IdleSwitch()
     {
@@ -174,8 +170,10 @@ public partial class HeroCamera : Behaviour
         }
         _pushDuringLift = false;
         if (camState != CameraState.Orbit) return;
-        var facing = Quat.Euler(0f, cam.eulerAngles.Y, 0f);
-        hero.rotation = Quat.Slerp(hero.rotation, facing, IdleSwingFraction);
+        // The swing happens in one frame, by frame time × 35 of the way: all of it at a phone's 30 Hz. At 60 Hz it
+        // left the hero 40 % short of where the player looked, and the view, which follows him, swung back off the
+        // place the player had turned to; so the hero faces the view, at any rate.
+        hero.rotation = Quat.Euler(0f, cam.eulerAngles.Y, 0f);
         hCtrl.canRotate = true;
         camState = CameraState.ThirdPerson;
     }

@@ -27,8 +27,8 @@ public class HeroCameraTests
         stage.Stick(0f, 1f);
         Assert.True(stage.RunUntil(() => stage.cam.camState == HeroCamera.CameraState.ThirdPerson, 0.1f));
 
-        // the same share of the way at any frame rate: what a 60 Hz frame gives
-        Assert.Equal(90f * 35f / 60f, stage.built.hero.transform.eulerAngles.Y, 1);
+        // all the way to the view, at any frame rate
+        Assert.Equal(90f, stage.built.hero.transform.eulerAngles.Y, 1);
         Assert.True(stage.ctrl.canRotate);
 
         // From now on the view follows the hero's facing.

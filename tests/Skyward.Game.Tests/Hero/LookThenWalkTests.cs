@@ -3,8 +3,8 @@ using Skyward.Game.Tests.Hub;
 namespace Skyward.Game.Tests.Hero;
 
 /// <summary>
-/// A desktop player in a level: the captured mouse looks around the standing hero, then W walks him off. How far
-/// he turns toward the view, and where the mouse steers him while he walks, is the same at any frame rate.
+/// A desktop player in a level: the captured mouse looks around the standing hero, then W walks him off where he
+/// looked, and the mouse steers him while he walks, as far at any frame rate.
 /// </summary>
 public class LookThenWalkTests
 {
@@ -12,7 +12,7 @@ public class LookThenWalkTests
     [InlineData(30)]
     [InlineData(60)]
     [InlineData(144)]
-    public void WAfterLookingAroundTurnsTheHeroAsFarTowardTheViewAtAnyFrameRate(int hz)
+    public void WAfterLookingAroundTurnsTheHeroToTheViewAtAnyFrameRate(int hz)
     {
         using var level = HubLevel.Enter(0, hz);
         var game = level.game;
@@ -36,8 +36,9 @@ public class LookThenWalkTests
 
         game.Key(KeyCode.W, KeyAction.Down);
         Assert.True(game.AdvanceUntil(() => camera.camState == HeroCamera.CameraState.ThirdPerson, 0.5), "W did not walk the hero off");
-        // The game's own 60 Hz frame gives the blend: 35 / 60 of the way to the view.
-        Assert.Equal(looked * 35f / 60f, Mathf.DeltaAngle(heading, hero.eulerAngles.Y), 1);
+        // He faces where the player looked, and the view stays there.
+        Assert.Equal(looked, Mathf.DeltaAngle(heading, hero.eulerAngles.Y), 1);
+        Assert.Equal(looked, Mathf.DeltaAngle(heading, view.eulerAngles.Y), 1);
 
         // Walking on, the mouse steers him: 400 pixels turn him as far at any rate, and the view comes round behind him.
         var walking = hero.eulerAngles.Y;

@@ -11,6 +11,10 @@ public class PickUpThenGoTests
         wait-until facing PickingPoint 2 5
         key Left up
         key W down
+        wait 8
+        key Right down
+        wait-until facing PickingPoint 2 5
+        key Right up
         wait-until active pickUpButton 25
         key W up
         wait 0.3
@@ -50,7 +54,7 @@ public class PickUpThenGoTests
         game.Key(KeyCode.W, KeyAction.Up);
         game.Advance(2.5 - held);
 
-        Assert.Equal(looked * 35f / 60f, Mathf.DeltaAngle(spot.eulerAngles.Y, hero.eulerAngles.Y), 0);
+        Assert.Equal(looked, Mathf.DeltaAngle(spot.eulerAngles.Y, hero.eulerAngles.Y), 0);
         if (held > 1) Assert.True(Vector3.Distance(hero.position, spot.position) > 2f, "the held W did not walk him off the spot");
         Assert.True(game.Active("goatInHand"), "the goat is not in his arms");
     }
