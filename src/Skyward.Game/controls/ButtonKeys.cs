@@ -19,8 +19,7 @@ public sealed class ButtonKeys
         if (_holding.ContainsKey(key) || World.Current.GetSystem<MenuFocus>().Claims(key)) return false;
         foreach (var button in UiQuery.ClickableButtons())
         {
-            if (button.GetComponent<HudKeyBinding>() is not { isActiveAndEnabled: true } binding) continue;
-            if (binding.key != key && binding.alternateKey != key) continue;
+            if (!BoundTo(button, key)) continue;
             var path = PathOf(button);
             if (_holding.ContainsValue(path)) return false; // its other key holds it already
             if (GameObject.Find(path) != button) continue;
@@ -30,6 +29,12 @@ public sealed class ButtonKeys
         }
         return false;
     }
+
+    /// <summary>Whether a button bound to this key could be pressed now.</summary>
+    public static bool Works(KeyCode key) => UiQuery.ClickableButtons().Any(button => BoundTo(button, key));
+
+    private static bool BoundTo(GameObject button, KeyCode key) =>
+        button.GetComponent<HudKeyBinding>() is { isActiveAndEnabled: true } binding && (binding.key == key || binding.alternateKey == key);
 
     /// <summary>The key came up: lifts the finger it put on a button.</summary>
     public void KeyUp(KeyCode key)

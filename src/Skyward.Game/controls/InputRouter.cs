@@ -32,6 +32,13 @@ public sealed class InputRouter : EngineSystem
     public const float PlayCarryOverSeconds = 1f;
 
     /// <summary>
+    /// Seconds before the play comes back from a dialogue in which a pad press that worked nothing on the dialogue still
+    /// counts in play, once: Y pressed with the A that closes the mission's dialogue takes off. Only the play's meaning of
+    /// the button is pressed, and not that of a button the dialogue used (the A that closed it does not jump).
+    /// </summary>
+    public const float PressIntoPlaySeconds = 0.25f;
+
+    /// <summary>
     /// The HUD's pause button: it is up and uncovered exactly while a level or the training is played (a dialogue,
     /// the pause, an ad or a menu covers or hides it). A level in play presses it when the window loses the focus.
     /// </summary>
@@ -45,6 +52,9 @@ public sealed class InputRouter : EngineSystem
     private readonly bool[] _keyTapped = new bool[KeyCount];
     private readonly bool[] _padHeld = new bool[PadButtonCount];
     private readonly bool[] _padTapped = new bool[PadButtonCount];
+    private readonly bool[] _padUsedByScreen = new bool[PadButtonCount];
+    private readonly float[] _padUnusedAt = Enumerable.Repeat(float.NegativeInfinity, PadButtonCount).ToArray();
+    private readonly bool[] _padIntoPlay = new bool[PadButtonCount];
     private readonly bool[] _gameHeld = new bool[KeyCount];
     private readonly bool[] _gameDown = new bool[KeyCount];
     private readonly bool[] _gameTapped = new bool[KeyCount];
@@ -195,6 +205,43 @@ public sealed class InputRouter : EngineSystem
         }
     }
 
+    // A pad press on a dialogue that works nothing there is remembered for a moment, and one the dialogue used is not:
+    // the A that closes it goes with it, while the Y pressed beside it waits for the play.
+    private void NoteUnusedPresses()
+    {
+        for (var i = 0; i < PadButtonCount; i++)
+        {
+            if (!_padHeld[i] && !_padTapped[i])
+            {
+                _padUsedByScreen[i] = false;
+                continue;
+            }
+            _padUsedByScreen[i] |= WorksTheScreen((PadButton)i);
+            _padUnusedAt[i] = _padUsedByScreen[i] ? float.NegativeInfinity : Time.unscaledTime;
+        }
+    }
+
+    // The play is back: a press the dialogue had no use for, let go just now, is pressed in play. One still held is
+    // the play's already.
+    private void CarryIntoPlay()
+    {
+        for (var i = 0; i < PadButtonCount; i++)
+        {
+            _padIntoPlay[i] = !_padHeld[i] && Time.unscaledTime - _padUnusedAt[i] <= PressIntoPlaySeconds;
+            _padUnusedAt[i] = float.NegativeInfinity;
+        }
+    }
+
+    private bool WorksTheScreen(PadButton pad)
+    {
+        var focus = world.GetSystem<MenuFocus>();
+        foreach (var binding in bindings.all)
+            if (binding.padContext != ControlContext.Play && Array.IndexOf(binding.padButtons, pad) >= 0
+                && (focus.Claims(binding.target.key) || ButtonKeys.Works(binding.target.key)))
+                return true;
+        return false;
+    }
+
     // The first press since the last frame, for a rebinding; the left button is the pointer's.
     private void Fresh(ControlPress press)
     {
@@ -225,6 +272,8 @@ public sealed class InputRouter : EngineSystem
         var input = world.input;
         inPlay = GameObject.Find(PauseButton) is { } pause && UiQuery.IsClickable(pause);
         if (_wasInPlay && !inPlay) PlayCovered();
+        if (inPlay && !_wasInPlay) CarryIntoPlay();
+        else if (!inPlay) NoteUnusedPresses();
         _wasInPlay = inPlay;
         var padStillPlaying = !inPlay && Time.unscaledTime - _playCoveredAt < PlayCarryOverSeconds;
         // A rebinding made with this press is in force for this very frame.
@@ -243,8 +292,9 @@ public sealed class InputRouter : EngineSystem
         foreach (var binding in bindings.all)
         {
             var padCounts = binding.PadCounts(inPlay) && !(padStillPlaying && binding.padContext == ControlContext.Screens);
-            var held = AnyHeld(binding.keys) || padCounts && AnyHeld(binding.padButtons);
-            var tapped = !held && (AnyTapped(binding.keys) || padCounts && AnyTapped(binding.padButtons));
+            var held = AnyHeld(binding.keys) || padCounts && Any(_padHeld, binding.padButtons);
+            var tapped = !held && (AnyTapped(binding.keys) || padCounts && (Any(_padTapped, binding.padButtons)
+                || binding.padContext == ControlContext.Play && Any(_padIntoPlay, binding.padButtons)));
             if (binding.action == InputBindings.FreePointer)
             {
                 freeHeld = held || tapped;
@@ -287,6 +337,7 @@ public sealed class InputRouter : EngineSystem
 
         Array.Clear(_keyTapped);
         Array.Clear(_padTapped);
+        Array.Clear(_padIntoPlay);
         _mouseDelta = Vector2.Zero;
         _wheel = 0f;
     }
@@ -371,17 +422,10 @@ public sealed class InputRouter : EngineSystem
         return false;
     }
 
-    private bool AnyHeld(PadButton[] buttons)
+    private static bool Any(bool[] padState, PadButton[] buttons)
     {
         foreach (var b in buttons)
-            if (_padHeld[(int)b]) return true;
-        return false;
-    }
-
-    private bool AnyTapped(PadButton[] buttons)
-    {
-        foreach (var b in buttons)
-            if (_padTapped[(int)b]) return true;
+            if (padState[(int)b]) return true;
         return false;
     }
 
