@@ -1,4 +1,5 @@
 using Skyward.Game.Content.Hero;
+using Skyward.Game.Content.Hud;
 
 namespace Skyward.Game.Tests.Hero;
 
@@ -33,6 +34,29 @@ public class HeroKitTests
         Assert.Same(stage.built.robotTextures[0], stage.built.robotMaterial.mainTexture);
         Assert.Equal(RobotSkins.Count, stage.built.robotTextures.Select(t => t.baseColor).Distinct().Count());
     }
+
+    // Carrying, the shield hangs on his back right beside the blue spot he flies to: it must not read as another blue spot.
+    [Fact]
+    public void TheShieldReadsAsAShieldAndNotAsTheMapsBlueSpot()
+    {
+        var stage = HeroStage.Start();
+        var hero = stage.built.hero.transform;
+        var gear = HeroGearBuilder.Build(stage.built.hero);
+
+        foreach (var shield in new[] { gear.back_shield, gear.arm_shield })
+        {
+            var parts = shield.GetComponentsInChildren<MeshRenderer>(true);
+            Assert.True(parts.Length >= 3, $"the {shield.name} is a plain plate");
+            Assert.All(parts, part => Assert.False(Blue(part.material!.color), $"the {shield.name}'s {part.name} is blue"));
+            var rim = parts.Single(p => p.name == "rim").transform.localScale;
+            Assert.True(rim.Z > rim.X * 1.2f, $"the {shield.name} is round");
+        }
+        // On his back it stands upright, its face to the back.
+        Assert.True(Vector3.Dot(gear.back_shield.transform.forward, hero.up) > 0.95f);
+        Assert.True(Vector3.Dot(gear.back_shield.transform.up, -hero.forward) > 0.95f);
+    }
+
+    private static bool Blue(Color c) => c.b > c.r + 0.3f && c.b > c.g + 0.1f;
 
     [Theory]
     [InlineData("baseC", "MoveTree", "MoveTree")]
