@@ -17,22 +17,28 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private RaylibAudioBackend(bool device) => _clips = device ? new ClipCache() : null;
 
-    /// <summary>Opens the sound device unless muted; with none, says so once on the log and goes on silent.</summary>
+    /// <summary>
+    /// Opens the sound device unless muted; with none, says so once on the log and goes on silent. Unheard, the
+    /// sound bank keeps no samples.
+    /// </summary>
     public static RaylibAudioBackend Open(bool mute)
     {
-        if (mute)
-        {
-            Log.Write("Sound is off (--mute)");
-            return new RaylibAudioBackend(device: false);
-        }
+        if (mute) Log.Write("Sound is off (--mute)");
+        var backend = new RaylibAudioBackend(device: !mute && OpenDevice());
+        SoundBank.keepSamples = backend.isHeard;
+        return backend;
+    }
+
+    private static bool OpenDevice()
+    {
         // Raylib and ALSA report a missing device with several lines of their own; one of ours says it.
         AlsaMessages.Silence();
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend(device: true);
+        if (Raylib.IsAudioDeviceReady()) return true;
         Log.Warning("No sound device could be opened: the game goes on without sound");
-        return new RaylibAudioBackend(device: false);
+        return false;
     }
 
     public bool isHeard => _clips is not null;

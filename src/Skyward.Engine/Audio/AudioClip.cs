@@ -25,6 +25,12 @@ public sealed class AudioClip : Asset
         samples = pcm.Length / channels;
     }
 
+    /// <summary>
+    /// A mono clip of this many samples kept without them, where nothing will play it: the game goes by its
+    /// length alone (when a voice of it ends).
+    /// </summary>
+    public AudioClip(string name, int samples, int frequency) : this(name, Array.Empty<short>(), frequency) => this.samples = samples;
+
     /// <summary>Samples per second of one channel.</summary>
     public int frequency { get; }
 

@@ -38,6 +38,17 @@ public class SoundBankTests
         }
     }
 
+    [Fact]
+    public void ABankMadeWithoutSamplesKeepsEveryClipsLength()
+    {
+        var lengths = SoundBank.Render(keep: false);
+        foreach (var name in SoundBank.Names)
+        {
+            Assert.Empty(lengths[name].pcm);
+            Assert.Equal(SoundBank.Get(name).samples, lengths[name].samples);
+        }
+    }
+
     [Theory]
     [InlineData(SoundNames.mm)]
     [InlineData(SoundNames.ss)]

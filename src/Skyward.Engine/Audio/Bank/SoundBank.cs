@@ -51,10 +51,16 @@ public static class SoundBank
         new(SoundNames.punchSound, false, WeaponClips.Punch),
     ];
 
-    private static readonly Lazy<Dictionary<string, short[]>> Rendered = new(RenderAll);
+    private static readonly Lazy<Dictionary<string, (short[] pcm, int samples)>> Rendered = new(() => Render(keepSamples));
     private static readonly ConditionalWeakTable<World, Dictionary<string, AudioClip>> PerWorld = new();
 
     public static IReadOnlyList<string> Names { get; } = Recipes.Select(r => r.name).ToArray();
+
+    /// <summary>
+    /// Whether the clips keep their samples; a host that will play none of them (no sound device, or muted)
+    /// says so before the bank is first made, and each clip then keeps its length only.
+    /// </summary>
+    public static bool keepSamples { get; set; } = true;
 
     /// <summary>Wall-clock seconds the synthesis of the whole bank took.</summary>
     public static double renderSeconds { get; private set; }
@@ -70,8 +76,9 @@ public static class SoundBank
     {
         var clips = PerWorld.GetValue(World.Current, static _ => new Dictionary<string, AudioClip>());
         if (clips.TryGetValue(name, out var clip)) return clip;
-        var samples = Rendered.Value[Recipe(name).name];
-        clip = new AudioClip(name, samples, Synthesiser.SampleRate) { dontUnload = true };
+        var (pcm, samples) = Rendered.Value[Recipe(name).name];
+        clip = pcm.Length == samples ? new AudioClip(name, pcm, Synthesiser.SampleRate) : new AudioClip(name, samples, Synthesiser.SampleRate);
+        clip.dontUnload = true;
         clips[name] = clip;
         return clip;
     }
@@ -79,17 +86,21 @@ public static class SoundBank
     private static ClipRecipe Recipe(string name) =>
         Array.Find(Recipes, r => r.name == name) ?? throw new KeyNotFoundException($"The sound bank has no clip '{name}'");
 
-    private static Dictionary<string, short[]> RenderAll()
+    internal static Dictionary<string, (short[] pcm, int samples)> Render(bool keep)
     {
         var watch = Stopwatch.StartNew();
         // kept as 16-bit PCM, once per process: the synthesiser's float tape of each clip goes as soon as it is made
-        var made = new short[Recipes.Length][];
-        Parallel.For(0, Recipes.Length, i => made[i] = AudioClip.ToPcm(Recipes[i].make()));
+        var made = new (short[] pcm, int samples)[Recipes.Length];
+        Parallel.For(0, Recipes.Length, i =>
+        {
+            var tape = Recipes[i].make();
+            made[i] = (keep ? AudioClip.ToPcm(tape) : [], tape.Length);
+        });
         // The synthesiser's float tapes were the largest things the run allocates, and are garbage now: the
         // large-object heap is compacted once so that their room is handed back, not kept as holes between clips.
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect();
         renderSeconds = watch.Elapsed.TotalSeconds;
-        return Recipes.Select((r, i) => (r.name, samples: made[i])).ToDictionary(p => p.name, p => p.samples);
+        return Recipes.Select((r, i) => (r.name, clip: made[i])).ToDictionary(p => p.name, p => p.clip);
     }
 }
