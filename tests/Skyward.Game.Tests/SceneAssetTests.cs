@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Skyward.Game.Tests.Levels;
 
 namespace Skyward.Game.Tests;
@@ -19,10 +20,15 @@ public class SceneAssetTests
         Assert.All(gone, t => Assert.False(t.isLoaded || game.World.assets.Contains(t), $"{t.name} of the left scene is still loaded"));
 
         Assert.True(NoneHeldDead(), "a class-level instance holds an object of the left scene");
+        var level = Weakly(game.Model(3));
 
         ToMainMenu(game);
         Assert.Equal(atTheMenu, game.World.assets.Count);
         Assert.True(NoneHeldDead(), "a class-level instance holds an object of the left scene");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(level.IsAlive, "something still holds the left level, and with it its whole scene");
         ToLevel(game, 12);
         ToMainMenu(game);
         Assert.Equal(atTheMenu, game.World.assets.Count);
@@ -32,6 +38,10 @@ public class SceneAssetTests
     private static bool NoneHeldDead() =>
         new EngineObject?[] { GpUiManager.instance, GpUiManager.gpui_instance, LevelHandler.instance, MainMenuHandler.instance, GameManager.instance }
             .All(o => o is null || EngineObject.IsLive(o));
+
+    // made apart, so no local of the test itself keeps the object
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Weakly(GameObject go) => new(go);
 
     private static void ToLevel(HeadlessGame game, int level)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Skyward.Engine.Core;
 
 public sealed partial class World
@@ -93,9 +95,7 @@ public sealed partial class World
 
     private void SwapIn(Scene scene)
     {
-        var old = activeScene;
-        foreach (var s in _systemOrder) s.OnSceneUnloading(old);
-        foreach (var root in old.rootObjects.ToArray()) DestroyNow(root);
+        Leave(activeScene);
         activeScene = scene;
         scene.isActivated = true;
         // Objects the builder kept across loads left the scene before it was activated: they wake now, first.
@@ -105,5 +105,14 @@ public sealed partial class World
         // What only the left scene used goes with it (textures, and their copies on the device), so scene after
         // scene the world holds only what its live objects use.
         assets.UnloadUnused(this);
+    }
+
+    // A call of its own, so that nothing of the left scene (its list of roots) stays on the stack while the next
+    // scene settles in: what the hosts collect then is all of it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Leave(Scene old)
+    {
+        foreach (var s in _systemOrder) s.OnSceneUnloading(old);
+        foreach (var root in old.rootObjects.ToArray()) DestroyNow(root);
     }
 }

@@ -40,7 +40,7 @@ public static class Physics
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.UseGlobal)
     {
         PhysicsSystem.Current.queries.RaycastAll(origin, direction, maxDistance, layerMask, queryTriggers, Hits);
-        return Hits.ToArray();
+        return Emptied(Hits);
     }
 
     /// <summary>Every collider along the ray, nearest first, into <paramref name="results"/> (cleared first).</summary>
@@ -53,9 +53,7 @@ public static class Physics
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.UseGlobal)
     {
         PhysicsSystem.Current.queries.RaycastAll(origin, direction, maxDistance, layerMask, queryTriggers, Hits);
-        var n = Math.Min(Hits.Count, results.Length);
-        Hits.CopyTo(0, results, 0, n);
-        return n;
+        return EmptiedInto(Hits, results);
     }
 
     public static bool Linecast(Vector3 start, Vector3 end, int layerMask = DefaultRaycastLayers,
@@ -77,7 +75,7 @@ public static class Physics
         QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.UseGlobal)
     {
         PhysicsSystem.Current.queries.OverlapSphere(center, radius, layerMask, queryTriggers, Overlaps);
-        return Overlaps.ToArray();
+        return Emptied(Overlaps);
     }
 
     /// <summary>Every collider touching or inside the sphere, into <paramref name="results"/> (cleared first).</summary>
@@ -90,8 +88,22 @@ public static class Physics
         QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.UseGlobal)
     {
         PhysicsSystem.Current.queries.OverlapSphere(center, radius, layerMask, queryTriggers, Overlaps);
-        var n = Math.Min(Overlaps.Count, results.Length);
-        Overlaps.CopyTo(0, results, 0, n);
+        return EmptiedInto(Overlaps, results);
+    }
+
+    // The scratch lists are emptied after use, so that they hold nothing of a scene once the scene goes.
+    private static T[] Emptied<T>(List<T> scratch)
+    {
+        var all = scratch.ToArray();
+        scratch.Clear();
+        return all;
+    }
+
+    private static int EmptiedInto<T>(List<T> scratch, T[] results)
+    {
+        var n = Math.Min(scratch.Count, results.Length);
+        scratch.CopyTo(0, results, 0, n);
+        scratch.Clear();
         return n;
     }
 

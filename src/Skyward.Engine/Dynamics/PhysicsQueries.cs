@@ -126,6 +126,8 @@ internal sealed class PhysicsQueries
             if (!Accepts(c) || !c.shape!.RayCast(in from, in along, out var normal, out var lambda)) continue;
             if (lambda > 0f && lambda < maxDistance) into.Add(new RaycastHit(c.collider, origin + dir * lambda, normal, lambda));
         }
+        // emptied after use, so that it holds nothing of a scene once the scene goes
+        _found.Clear();
         into.Sort(static (x, y) => x.distance.CompareTo(y.distance));
     }
 
@@ -147,6 +149,7 @@ internal sealed class PhysicsQueries
             if (NarrowPhase.Overlap(in sphere, in shape, in identity, in orientation, in position, in bodyPosition))
                 into.Add(c.collider);
         }
+        _found.Clear();
     }
 
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, int mask, QueryTriggerInteraction triggers, out RaycastHit hit)

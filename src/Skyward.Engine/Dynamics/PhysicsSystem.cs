@@ -211,6 +211,8 @@ internal sealed class PhysicsSystem : EngineSystem, IBroadPhaseFilter, INarrowPh
                     _events.Add(new PhysicsEvent(isNew ? PhysicsEventKind.TriggerEnter : PhysicsEventKind.TriggerStay, c, o, default, default));
             }
         }
+        // emptied after use, so that it holds nothing of a scene once the scene goes
+        _candidates.Clear();
         _triggers.CollectEnded(_ended);
         foreach (var (a, b) in _ended) _events.Add(new PhysicsEvent(PhysicsEventKind.TriggerExit, a, b, default, default));
         _ended.Clear();
@@ -261,6 +263,7 @@ internal sealed class PhysicsSystem : EngineSystem, IBroadPhaseFilter, INarrowPh
             if (_collisions.Add(c, o, out var isNew) && isNew)
                 _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, c, o, point, normal));
         }
+        _candidates.Clear();
     }
 
     // Bits 0-3 mark the contact points valid now, bits 4-7 those the solver used this step (a resting body's
@@ -308,6 +311,7 @@ internal sealed class PhysicsSystem : EngineSystem, IBroadPhaseFilter, INarrowPh
         into.Clear();
         foreach (var p in _proxies)
             if (BindingOf(p) is { } c) into.Add(c);
+        _proxies.Clear();
     }
 
     // The pairs Jitter watches at all: never a trigger, never two bodies of which none is dynamic (Jitter would

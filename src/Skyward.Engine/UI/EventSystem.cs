@@ -76,9 +76,12 @@ public sealed class EventSystem : EngineSystem
     public Graphic? RaycastTop(Vector2 canvasPoint)
     {
         GetGraphicsInDrawOrder(_scratch);
-        for (var i = _scratch.Count - 1; i >= 0; i--)
-            if (_scratch[i].IsRaycastHit(canvasPoint)) return _scratch[i];
-        return null;
+        Graphic? top = null;
+        for (var i = _scratch.Count - 1; i >= 0 && top is null; i--)
+            if (_scratch[i].IsRaycastHit(canvasPoint)) top = _scratch[i];
+        // emptied after use, so that it holds nothing of a scene once the scene goes
+        _scratch.Clear();
+        return top;
     }
 
     /// <summary>Forgets the presses and drags held by a widget without telling it (it has just let go itself).</summary>

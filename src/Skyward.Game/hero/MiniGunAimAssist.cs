@@ -22,14 +22,17 @@ public class MiniGunAimAssist : Behaviour
 
     protected override void LateUpdate()
     {
-        if (SightsNearAnEnemy()) World.Current.GetSystem<InputRouter>().SightsOnTarget();
+        GameObject.FindGameObjectsWithTag(MiniGun_FireScript_Handler.EnemyTag, _enemies);
+        var near = SightsNearAnEnemy();
+        // found again each frame; kept, they could hold a scene since left
+        _enemies.Clear();
+        if (near) World.Current.GetSystem<InputRouter>().SightsOnTarget();
     }
 
     private bool SightsNearAnEnemy()
     {
         var origin = aimCamera.position;
         var forward = aimCamera.forward;
-        GameObject.FindGameObjectsWithTag(MiniGun_FireScript_Handler.EnemyTag, _enemies);
         foreach (var enemy in _enemies)
         {
             if (enemy.GetComponent<CapsuleCollider>() is not { } body) continue;

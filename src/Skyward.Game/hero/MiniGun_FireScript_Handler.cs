@@ -79,10 +79,12 @@ public class MiniGun_FireScript_Handler : Behaviour
 
     public void scanTarget() => StartCoroutine(Scan());
 
-    // The loop belongs to the gun: put away, or gone with the hero, it falls silent.
+    // The loop belongs to the gun: put away, or gone with the hero, it falls silent. Nor does it keep what it
+    // last aimed at (that could be of a scene since left, which it would keep whole).
     protected override void OnDisable()
     {
         if (IsLive(SoundManager.instance)) SoundManager.instance!.SetMiniGunFiredSound(false);
+        hit = default;
     }
 
     // After animation, so the line starts where the hero's pose left the gun this frame.
