@@ -14,11 +14,13 @@ public class PadIntoPlayTests
     private const KeyCode Start = KeyCode.JoystickButton7;
 
     [Theory]
-    [InlineData(0)] // both tapped between two frames
-    [InlineData(6)] // A held for a tenth of a second, Y tapped as it went down
-    public void YPressedWithTheAThatClosesTheMissionsDialogueTakesOff(int framesOfA)
+    [InlineData(0, 60)] // both tapped between two frames
+    [InlineData(0, 30)]
+    [InlineData(0, 144)]
+    [InlineData(6, 60)] // A held for a tenth of a second, Y tapped as it went down
+    public void YPressedWithTheAThatClosesTheMissionsDialogueTakesOff(int framesOfA, int hz)
     {
-        using var level = AtTheMissionsDialogue();
+        using var level = AtTheMissionsDialogue(hz);
         var game = level.game;
 
         game.Key(Y, KeyAction.Tap);
@@ -52,9 +54,9 @@ public class PadIntoPlayTests
         Assert.InRange(highest - standing, 0f, 0.05f);
     }
 
-    private static HubLevel AtTheMissionsDialogue()
+    private static HubLevel AtTheMissionsDialogue(int hz = 60)
     {
-        var level = HubLevel.Enter(10);
+        var level = HubLevel.Enter(10, hz);
         Assert.True(level.game.AdvanceUntil(() => level.game.Active("objectiveDialogue"), 40), "no objective was shown");
         level.game.Advance(0.5);
         return level;

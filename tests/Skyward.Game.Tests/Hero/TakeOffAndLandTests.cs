@@ -10,11 +10,13 @@ namespace Skyward.Game.Tests.Hero;
 public class TakeOffAndLandTests
 {
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void FAndWAtOnceFlyTheHeroOnClearOfTheGround(bool afterALanding)
+    [InlineData(false, 60)]
+    [InlineData(true, 60)]
+    [InlineData(true, 30)]
+    [InlineData(true, 144)]
+    public void FAndWAtOnceFlyTheHeroOnClearOfTheGround(bool afterALanding, int hz)
     {
-        using var level = InTheStreet();
+        using var level = InTheStreet(hz);
         var game = level.game;
         var ctrl = (HeroCtrl)level.hub.playerController;
         var hero = level.hero.transform;
@@ -45,11 +47,12 @@ public class TakeOffAndLandTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void FInFlightLandsTheHeroWhereItWasPressed(bool wHeldThrough)
+    [InlineData(false, 60)]
+    [InlineData(true, 60)]
+    [InlineData(true, 144)]
+    public void FInFlightLandsTheHeroWhereItWasPressed(bool wHeldThrough, int hz)
     {
-        using var level = InTheStreet();
+        using var level = InTheStreet(hz);
         var game = level.game;
         var ctrl = (HeroCtrl)level.hub.playerController;
         var hero = level.hero.transform;
@@ -70,9 +73,9 @@ public class TakeOffAndLandTests
     }
 
     // Level 5's street, the hero standing in it once the objective is confirmed.
-    private static HubLevel InTheStreet()
+    private static HubLevel InTheStreet(int hz)
     {
-        var level = HubLevel.Enter(4);
+        var level = HubLevel.Enter(4, hz);
         level.ConfirmObjective();
         level.game.Advance(1);
         return level;
