@@ -65,7 +65,7 @@ internal readonly struct IconPainter
     private void Bar(float u0, float v0, float u1, float v1, RColor c, float round = 0.3f) =>
         Draw2D.RoundedBox(Box(u0, v0, u1, v1), round * _s * MathF.Min(u1 - u0, v1 - v0), c);
 
-    private void Disc(float u, float v, float r, RColor c) => Raylib.DrawCircleV(P(u, v), r * _s, c);
+    private void Disc(float u, float v, float r, RColor c) => Draw2D.Circle(P(u, v), r * _s, c);
 
     private void Line(float u0, float v0, float u1, float v1, float width, RColor c) =>
         Raylib.DrawLineEx(P(u0, v0), P(u1, v1), width * _s, c);
@@ -121,7 +121,7 @@ internal readonly struct IconPainter
     private void Coin()
     {
         Disc(0.5f, 0.5f, 0.46f, _color);
-        Raylib.DrawRing(P(0.5f, 0.5f), 0.32f * _s, 0.38f * _s, 0, 360, 36, _detail);
+        Draw2D.Ring(P(0.5f, 0.5f), 0.32f * _s, 0.38f * _s, 0, 360, Draw2D.CircleSegments, _detail);
         Star(0.5f, 0.5f, 0.22f, _detail);
     }
 
@@ -140,7 +140,7 @@ internal readonly struct IconPainter
 
     private void Lock()
     {
-        Raylib.DrawRing(P(0.5f, 0.42f), 0.16f * _s, 0.25f * _s, 180, 360, 24, _color);
+        Draw2D.Ring(P(0.5f, 0.42f), 0.16f * _s, 0.25f * _s, 180, 360, 24, _color);
         Bar(0.25f, 0.4f, 0.75f, 0.44f, _color, 0f);
         Bar(0.18f, 0.42f, 0.82f, 0.92f, _color, 0.15f);
         Disc(0.5f, 0.6f, 0.07f, _detail);

@@ -46,11 +46,11 @@ internal sealed class ImagePainter(TextureCache textures)
                 Rounded(image, rect, color, CornerRadius * scale);
                 break;
             case SpriteShape.Circle:
-                Raylib.DrawEllipse((int)MathF.Round(rect.center.X), (int)MathF.Round(rect.center.Y), rect.width / 2, rect.height / 2, color);
+                Ellipse(rect, color);
                 break;
             case SpriteShape.Ring:
                 var outer = MathF.Min(rect.width, rect.height) / 2;
-                Raylib.DrawRing(rect.center, outer * 0.8f, outer, 0, 360, Segments, color);
+                Draw2D.Ring(rect.center, outer * 0.8f, outer, 0, 360, Segments, color);
                 break;
             case SpriteShape.Vignette:
                 Vignette(rect, color);
@@ -59,6 +59,14 @@ internal sealed class ImagePainter(TextureCache textures)
                 IconPainter.Draw(icon, rect, color);
                 break;
         }
+    }
+
+    // On whole pixels, as Raylib draws an ellipse; a round one gets as many sides as its size needs.
+    private static void Ellipse(Rect rect, RColor color)
+    {
+        var centre = new Vector2(MathF.Round(rect.center.X), MathF.Round(rect.center.Y));
+        if (rect.width == rect.height) Draw2D.Circle(centre, rect.width / 2, color);
+        else Raylib.DrawEllipse((int)centre.X, (int)centre.Y, rect.width / 2, rect.height / 2, color);
     }
 
     private static void Rounded(Image image, Rect rect, RColor color, float radius)
@@ -92,7 +100,7 @@ internal sealed class ImagePainter(TextureCache textures)
                 break;
             case SpriteShape.Ring:
                 var outer = MathF.Min(rect.width, rect.height) / 2;
-                Raylib.DrawRing(rect.center, outer * 0.8f, outer, from, to, Segments, color);
+                Draw2D.Ring(rect.center, outer * 0.8f, outer, from, to, Segments, color);
                 break;
             default:
                 Draw2D.PushClip(rect);
