@@ -50,6 +50,7 @@ internal readonly struct IconPainter
             case SpriteShape.ArrowUp: p.Arrow(0, -1); break;
             case SpriteShape.ArrowDown: p.Arrow(0, 1); break;
             case SpriteShape.Close: p.Cross(); break;
+            case SpriteShape.HitTicks: p.HitTicks(); break;
             case SpriteShape.Heart: p.Heart(); break;
             case SpriteShape.Shield: p.Shield(); break;
         }
@@ -180,6 +181,14 @@ internal readonly struct IconPainter
     {
         Line(0.2f, 0.2f, 0.8f, 0.8f, 0.14f, _color);
         Line(0.8f, 0.2f, 0.2f, 0.8f, 0.14f, _color);
+    }
+
+    private void HitTicks()
+    {
+        Line(0.1f, 0.1f, 0.28f, 0.28f, 0.07f, _color);
+        Line(0.9f, 0.1f, 0.72f, 0.28f, 0.07f, _color);
+        Line(0.1f, 0.9f, 0.28f, 0.72f, 0.07f, _color);
+        Line(0.9f, 0.9f, 0.72f, 0.72f, 0.07f, _color);
     }
 
     private void Heart()

@@ -21,6 +21,8 @@ public enum SpriteShape
     ArrowUp,
     ArrowDown,
     Close,
+    /// <summary>Four short diagonal ticks round an open middle: a hit, with what was hit still seen between them.</summary>
+    HitTicks,
     Heart,
     Shield,
     Stamp,

@@ -4,7 +4,8 @@ namespace Skyward.Game.Hero;
 /// On a camera that follows the player's character: the props standing between this camera and him
 /// (his body and his head) fade to see-through while it is the view on the screen, and clear when he is
 /// out from behind them. While his gun is out, so do the props on the line the gun fires along (the middle of the view,
-/// or where the aim was tipped to): the player sees what he shoots at.
+/// or where the aim was tipped to) and those in front of an enemy on the screen within the gun's reach: the player sees
+/// what he shoots at, and who is there to shoot.
 /// </summary>
 public class OccluderFade : Behaviour
 {
@@ -20,7 +21,7 @@ public class OccluderFade : Behaviour
     /// <summary>The line the gun fires along, where it is not the middle of this view.</summary>
     public Transform? aimLine;
 
-    /// <summary>How far along the gun's line props fade for it, in metres.</summary>
+    /// <summary>How far along the gun's line, and up to how far off an enemy, props fade for it, in metres.</summary>
     public float aimReach = 60f;
 
     protected override void LateUpdate()
@@ -33,13 +34,37 @@ public class OccluderFade : Behaviour
         var head = body + new Vector3(0f, headHeight, 0f);
         var aiming = watching && aimingGear is { activeInHierarchy: true };
         var aimed = eye + (aimLine ?? transform).forward * aimReach;
+        FoesInView(aiming);
         for (var i = live.Count - 1; i >= 0; i--)
         {
             var prop = live[i];
             var hiding = watching && Near(prop.transform.position, eye, head) && (prop.Hides(eye, body) || prop.Hides(eye, head))
-                || aiming && Near(prop.transform.position, eye, aimed) && prop.Hides(eye, aimed);
+                || aiming && (Near(prop.transform.position, eye, aimed) && prop.Hides(eye, aimed) || HidesAFoe(prop, eye));
             if (hiding || prop.alpha < 1f) prop.Fade(hiding, Time.unscaledDeltaTime);
         }
+    }
+
+    private readonly List<GameObject> _enemies = new();
+    private readonly List<Vector3> _foes = new();
+
+    // The middles of the enemies on the screen within the gun's reach.
+    private void FoesInView(bool aiming)
+    {
+        _foes.Clear();
+        if (!aiming || Camera.viewing is not { } view) return;
+        GameObject.FindGameObjectsWithTag(MiniGun_FireScript_Handler.EnemyTag, _enemies);
+        foreach (var enemy in _enemies)
+        {
+            var middle = CameraSight.Middle(enemy.transform);
+            if (Vector3.Distance(middle, transform.position) <= aimReach && CameraSight.OnScreen(view, middle)) _foes.Add(middle);
+        }
+    }
+
+    private bool HidesAFoe(SeeThrough prop, Vector3 eye)
+    {
+        foreach (var foe in _foes)
+            if (Near(prop.transform.position, eye, foe) && prop.Hides(eye, foe)) return true;
+        return false;
     }
 
     // No prop reaches further than this from its foot: the tallest trees' crowns.

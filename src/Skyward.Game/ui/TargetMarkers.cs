@@ -27,7 +27,7 @@ public class TargetMarkers : Behaviour
     public Sprite arrowUp = null!;
     public Sprite arrowDown = null!;
 
-    /// <summary>Metres above the place that its mark hangs.</summary>
+    /// <summary>Metres above the place that its mark hangs (higher over a body, so that it stays clear of the head).</summary>
     public float aboveTarget = 2.5f;
 
     /// <summary>Layout units kept between an arrow and the screen's edge.</summary>
@@ -68,10 +68,10 @@ public class TargetMarkers : Behaviour
                 var target = targets[i];
                 if (!IsLive(target) || !target.isShown || !target.gameObject.activeInHierarchy) continue;
                 pickUpMarked |= target.kind == MinimapMarkerKind.PickUp;
-                Place(target.kind, view, player, target.transform.position);
+                Place(target.kind, view, player, target.transform.position, target.GetComponent<Collider>() is { enabled: true } body ? body : null);
             }
             // The spot the level announced, while no spot of its own marks it.
-            if (!pickUpMarked && _map!.AnnouncedPickUp() is { gameObject.activeInHierarchy: true } spot) Place(MinimapMarkerKind.PickUp, view, player, spot.position);
+            if (!pickUpMarked && _map!.AnnouncedPickUp() is { gameObject.activeInHierarchy: true } spot) Place(MinimapMarkerKind.PickUp, view, player, spot.position, null);
         }
         for (var kind = 0; kind < _marks.Length; kind++)
             for (var i = _used[kind]; i < _marks[kind].Count; i++) _marks[kind][i].root.gameObject.SetActive(false);
@@ -121,7 +121,10 @@ public class TargetMarkers : Behaviour
         return (held, edge);
     }
 
-    private void Place(MinimapMarkerKind kind, Camera view, Vector3 player, Vector3 target)
+    // Layout units between the lowest edge of a mark (its label) and the head under it: room for his health bar too.
+    private const float HeadRoom = 18f;
+
+    private void Place(MinimapMarkerKind kind, Camera view, Vector3 player, Vector3 target, Collider? body)
     {
         var pool = _marks[(int)kind];
         var index = _used[(int)kind]++;
@@ -129,6 +132,10 @@ public class TargetMarkers : Behaviour
         var mark = pool[index];
         // The same projection as the combat marks', so a mark sits on its place at the window's own shape.
         var inFront = CanvasProjection.TryProject(view, target + new Vector3(0f, aboveTarget, 0f), layer, out var offset);
+        // Over a body the mark and its distance stand clear of his head, at any distance and however tall he is:
+        // on a robot's chest they hid him from the player aiming at him.
+        if (inFront && body is not null && CanvasProjection.TryProject(view, body.bounds.center with { Y = body.bounds.max.Y }, layer, out var head))
+            offset.Y = MathF.Max(offset.Y, head.Y - mark.Reach(Vector2.Zero).low.Y + HeadRoom);
         var half = CanvasProjection.Size(layer) * 0.5f;
         var (position, edge) = Placement(offset, inFront, half, edgeMargin);
         mark.root.anchoredPosition = position;

@@ -157,6 +157,60 @@ public class HeroCameraTests
     }
 
     [Fact]
+    public void InTheRobotBattleTheHeroAndTheSightsLeaveARobotUnderTheCrosshairInSight()
+    {
+        var stage = HeroStage.Start().Settled();
+        var (gun, _) = WeaponKit.Fit(stage.built);
+        stage.ext.ShowWeaponary();
+        new GameObject("robotBattle").AddComponent<WideShoulderView>();
+        stage.Run(0.5f);
+        var view = stage.built.mainCam.GetComponent<Camera>()!;
+        var eye = view.transform.position;
+        // A robot of the battle's size 25 m on, the middle of the view on his chest.
+        var robot = CombatStage.Body("robot", (eye + view.transform.forward * 25f) with { Y = 0f }, "Enemy", radius: 0.7f);
+        var hull = robot.GetComponent<CapsuleCollider>()!;
+        hull.height = 2.9f;
+        hull.center = new Vector3(0f, 1.45f, 0f);
+        stage.Frame();
+        var robotBox = ScreenBox(view, hull.bounds);
+        Assert.True(robotBox.xMin < Camera.pixelWidth / 2f && robotBox.xMax > Camera.pixelWidth / 2f, $"the robot {robotBox} is not under the crosshair");
+
+        var heroBox = stage.built.hero.GetComponentsInChildren<Renderer>().Where(r => r.enabled && r.gameObject.activeInHierarchy && !r.transform.IsChildOf(gun.sights!))
+            .Select(r => ScreenBox(view, r)).Aggregate((a, b) => Rect.MinMax(MathF.Min(a.xMin, b.xMin), MathF.Min(a.yMin, b.yMin),
+                MathF.Max(a.xMax, b.xMax), MathF.Max(a.yMax, b.yMax)));
+        Assert.True(heroBox.xMax + 8f < robotBox.xMin, $"the hero {heroBox} covers the robot {robotBox}");
+
+        // The gun's sights stand round the HUD's ring, none of them inside it.
+        var middle = new Vector2(Camera.pixelWidth, Camera.pixelHeight) / 2f;
+        var ring = HudFeedback.CrosshairSize / 2f * Camera.pixelHeight / 720f;
+        foreach (var part in gun.sights!.GetComponentsInChildren<Renderer>(true))
+        {
+            var box = ScreenBox(view, part);
+            var nearest = Vector2.Clamp(middle, new Vector2(box.xMin, box.yMin), new Vector2(box.xMax, box.yMax));
+            Assert.True(Vector2.Distance(nearest, middle) > ring, $"{part.name} of {part.transform.parent!.name} comes within {Vector2.Distance(nearest, middle)} px of the middle");
+        }
+    }
+
+    private static Rect ScreenBox(Camera view, Bounds bounds) =>
+        ScreenBox(view, Enumerable.Range(0, 8).Select(c => bounds.center + bounds.extents * new Vector3((c & 1) * 2 - 1, (c & 2) - 1, (c & 4) / 2 - 1)));
+
+    private static Rect ScreenBox(Camera view, Renderer shape) =>
+        ScreenBox(view, PrimitiveGeometry.Get(shape.mesh).Positions.ToArray().Select(p => Vector3.Transform(p, shape.transform.localToWorldMatrix)));
+
+    private static Rect ScreenBox(Camera view, IEnumerable<Vector3> points)
+    {
+        var low = new Vector2(float.MaxValue);
+        var high = new Vector2(float.MinValue);
+        foreach (var point in points)
+        {
+            var screen = view.WorldToScreenPoint(point);
+            low = Vector2.Min(low, new Vector2(screen.X, screen.Y));
+            high = Vector2.Max(high, new Vector2(screen.X, screen.Y));
+        }
+        return Rect.MinMax(low.X, low.Y, high.X, high.Y);
+    }
+
+    [Fact]
     public void AShakeMovesTheCameraAboutItsPlaceOnTheRigAndEndsThere()
     {
         var stage = HeroStage.Start().Settled();

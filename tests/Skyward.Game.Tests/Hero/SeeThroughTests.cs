@@ -1,3 +1,5 @@
+using Skyward.Game.Tests.Combat;
+
 namespace Skyward.Game.Tests.Hero;
 
 public class SeeThroughTests
@@ -25,5 +27,28 @@ public class SeeThroughTests
 
         Assert.Equal(1f, between.alpha);
         Assert.Same(bark, trunk.material);
+    }
+
+    [Fact]
+    public void WithTheGunOutAPropInFrontOfAnEnemyOnTheScreenFades()
+    {
+        var stage = HeroStage.Start().Settled();
+        WeaponKit.Fit(stage.built);
+        var eye = stage.built.mainCam.transform.position;
+        // Off to the left of the crosshair, 30 m out, behind a tree 12 m from the view.
+        var enemy = CombatStage.Body("gunman", new Vector3(-8f, 0f, 25f), "Enemy");
+        var way = CameraSight.Middle(enemy.transform) - eye;
+        var foot = (eye + way * 0.4f) with { Y = 0f };
+        var tree = Kit.Tree(null!, "between", foot, seed: 1).GetComponent<SeeThrough>()!;
+        stage.Run(SeeThrough.FadeSeconds + 0.1f);
+        Assert.Equal(1f, tree.alpha);
+
+        stage.ext.ShowWeaponary();
+        stage.Run(SeeThrough.FadeSeconds + 0.1f);
+        Assert.Equal(SeeThrough.FadedAlpha, tree.alpha, 3);
+
+        enemy.SetActive(false);
+        stage.Run(SeeThrough.FadeSeconds + 0.1f);
+        Assert.Equal(1f, tree.alpha);
     }
 }

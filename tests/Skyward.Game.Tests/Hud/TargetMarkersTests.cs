@@ -95,6 +95,34 @@ public class TargetMarkersTests
     }
 
     [Fact]
+    public void AnEnemysMarkAndItsDistanceStandClearAboveHisHead()
+    {
+        using var game = LevelRoute.FromMainMenu(1);
+        Assert.True(game.AdvanceUntil(() => game.Find("objectiveDialogue/OkButton") is { activeInHierarchy: true }, 60));
+        game.Click("objectiveDialogue/OkButton");
+        game.Frame();
+        var view = Camera.viewing!;
+        var markers = game.Find("targetMarks")!.GetComponent<RectTransform>()!;
+        var heads = new List<Vector2>();
+        foreach (var enemy in MinimapTarget.live.Where(t => t.kind == MinimapMarkerKind.Enemy && t.gameObject.activeInHierarchy))
+        {
+            var body = enemy.GetComponent<Collider>()!.bounds;
+            if (CanvasProjection.TryProject(view, body.center with { Y = body.max.Y }, markers, out var head) && CanvasProjection.OnCanvas(head, markers))
+                heads.Add(head);
+        }
+        Assert.NotEmpty(heads);
+
+        foreach (var mark in Marks(game, "enemyMark").Where(m => m.transform.Find(TargetMarkers.IconName)!.gameObject.activeSelf))
+        {
+            var at = RectTransform.Of(mark).anchoredPosition;
+            var head = heads.MinBy(h => MathF.Abs(h.X - at.X));
+            var label = RectTransform.Of(mark.transform.Find(TargetMarkers.DistanceName)!.gameObject);
+            var lowest = at.Y + label.anchoredPosition.Y - label.sizeDelta.Y / 2f;
+            Assert.True(lowest > head.Y, $"the mark at {at} reaches down to {lowest}, over the head at {head}");
+        }
+    }
+
+    [Fact]
     public void AnArrowAtTheEdgeNeverSitsUnderAControl()
     {
         // Level 3 marks six robbers and the officer; a full turn of the view takes their arrows along every edge.

@@ -9,6 +9,7 @@ namespace Skyward.Game.Content.Hud;
 public static class HudFeedback
 {
     public const float CrosshairSize = 36f;
+    public const float HitMarkSize = 64f;
 
     private static readonly Color HitMarkColor = new(1f, 1f, 1f, 0.95f);
     private static readonly Color BarTrack = new(0.05f, 0.05f, 0.08f, 0.7f);
@@ -37,8 +38,9 @@ public static class HudFeedback
         crosshair.reticle = Hidden(HudKit.Picture("crosshair", layer, HudKit.Centre, Vector2.Zero, new Vector2(CrosshairSize, CrosshairSize),
             SpriteShape.Ring, GunCrosshair.Searching));
         HudKit.Picture("dot", crosshair.reticle.transform, HudKit.Centre, Vector2.Zero, new Vector2(5f, 5f), SpriteShape.Circle, Color.white);
-        crosshair.hitMark = Hidden(HudKit.Picture("hitMarker", layer, HudKit.Centre, Vector2.Zero, new Vector2(CrosshairSize * 0.9f,
-            CrosshairSize * 0.9f), SpriteShape.Close, HitMarkColor));
+        // The ticks stand round the ring, so the one being hit shows between them.
+        crosshair.hitMark = Hidden(HudKit.Picture("hitMarker", layer, HudKit.Centre, Vector2.Zero, new Vector2(HitMarkSize, HitMarkSize),
+            SpriteShape.HitTicks, HitMarkColor));
     }
 
     private static void Bars(Transform layer, GpUiManager hud, RectTransform canvas)

@@ -30,6 +30,8 @@ public static class Level16RobotBattle
         // Down the avenue from the crossing, so every drop point lies ahead of him whichever the first wave takes.
         stage.HeroStartsAt(centre + new Vector3(0f, 0f, -ApproachDistance), centre);
 
+        // The robots come at him across the open crossing: his shoulder must not hide the one he aims at.
+        stage.root.gameObject.AddComponent<WideShoulderView>();
         var battle = stage.root.gameObject.AddComponent<RobotBattleHandler>();
         battle.minimumEnemiesToSpawn = MinimumWave;
         battle.maximumEnemiesToSpawn = MaximumWave;

@@ -58,10 +58,10 @@ public static class WeaponKit
 
         var sights = CombatParts.Node(root.transform, "sights", new Vector3(0f, 0f, gun.sightDistance)).transform;
         gun.sights = sights;
-        gun.greenCrossHair = Sight(sights, "greenCrossHair", SightGreen, 0.12f, true);
-        gun.redCrossHair = Sight(sights, "redCrossHair", Palette.TailLight, 0.12f, false);
-        gun.scanner = Ring(sights, "scanner", Palette.Warning, 0.22f);
-        gun.targetLocked = Ring(sights, "targetLocked", Palette.TailLight, 0.16f);
+        gun.greenCrossHair = Sight(sights, "greenCrossHair", SightGreen, true);
+        gun.redCrossHair = Sight(sights, "redCrossHair", Palette.TailLight, false);
+        gun.scanner = Ring(sights, "scanner", Palette.Warning, ScanRingRadius);
+        gun.targetLocked = Ring(sights, "targetLocked", Palette.TailLight, LockRingRadius);
         FireEffects(gun, root.transform, model.transform);
         return gun;
     }
@@ -122,8 +122,15 @@ public static class WeaponKit
         return model;
     }
 
-    // A cross of four short glowing bars around the aim line.
-    private static GameObject Sight(Transform sights, string name, Color color, float size, bool shown)
+    // The sights float 10 m out, where 1 m spans about 51 pixels of a 720-pixel-high view. They stand round the HUD's
+    // crosshair (18 pixels across its ring) and leave the middle open: what the gun is on stays in sight.
+    private const float CrossFrom = 0.45f;
+    private const float CrossBar = 0.22f;
+    private const float ScanRingRadius = 0.85f;
+    private const float LockRingRadius = 0.75f;
+
+    // A cross of four short glowing bars around the aim line, its middle open.
+    private static GameObject Sight(Transform sights, string name, Color color, bool shown)
     {
         var sight = CombatParts.Node(sights, name, Vector3.Zero);
         sight.SetActive(shown);
@@ -131,13 +138,13 @@ public static class WeaponKit
         for (var i = 0; i < 4; i++)
         {
             var along = Quat.Euler(0f, 0f, i * 90f);
-            CombatParts.Shape(sight.transform, $"Bar{i}", PrimitiveMesh.Quad, Vector3.Transform(new Vector3(size, 0f, 0f), along),
-                new Vector3(size, size / 5f, 1f), glow, localRotation: along);
+            CombatParts.Shape(sight.transform, $"Bar{i}", PrimitiveMesh.Quad, Vector3.Transform(new Vector3(CrossFrom + CrossBar / 2f, 0f, 0f), along),
+                new Vector3(CrossBar, CrossBar / 5f, 1f), glow, localRotation: along);
         }
         return sight;
     }
 
-    // A ring of glowing dots, hidden until the scan or the lock shows it.
+    // A ring of small glowing dots round the cross, hidden until the scan or the lock shows it.
     private static GameObject Ring(Transform sights, string name, Color color, float radius)
     {
         var ring = CombatParts.Node(sights, name, Vector3.Zero);
@@ -147,7 +154,7 @@ public static class WeaponKit
         {
             var angle = i * MathF.Tau / 8f;
             CombatParts.Shape(ring.transform, $"Dot{i}", PrimitiveMesh.Quad, new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * radius,
-                new Vector3(radius / 5f, radius / 5f, 1f), glow, localRotation: Quat.Euler(0f, 0f, i * 45f));
+                new Vector3(radius / 9f, radius / 9f, 1f), glow, localRotation: Quat.Euler(0f, 0f, i * 45f));
         }
         return ring;
     }
