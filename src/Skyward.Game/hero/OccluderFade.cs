@@ -58,6 +58,8 @@ public class OccluderFade : Behaviour
             var middle = CameraSight.Middle(enemy.transform);
             if (Vector3.Distance(middle, transform.position) <= aimReach && CameraSight.OnScreen(view, middle)) _foes.Add(middle);
         }
+        // found again each frame; kept, they could hold a scene since left
+        _enemies.Clear();
     }
 
     private bool HidesAFoe(SeeThrough prop, Vector3 eye)
