@@ -32,9 +32,10 @@ public sealed class InputRouter : EngineSystem
     public const float PlayCarryOverSeconds = 1f;
 
     /// <summary>
-    /// Seconds before the play comes back from a dialogue in which a pad press that worked nothing on the dialogue still
-    /// counts in play, once: Y pressed with the A that closes the mission's dialogue takes off. Only the play's meaning of
-    /// the button is pressed, and not that of a button the dialogue used (the A that closed it does not jump).
+    /// Seconds before the play comes back from a dialogue in which a key or pad press that worked nothing on the dialogue
+    /// still counts in play, once: F (pad Y) pressed with the Enter (A) that closes the mission's dialogue takes off. Only
+    /// a play action is pressed, and not a key or button the dialogue used (the A that closed it does not jump), nor one
+    /// the play shares with the screens (Escape, Start: it does not pause).
     /// </summary>
     public const float PressIntoPlaySeconds = 0.25f;
 
@@ -52,9 +53,8 @@ public sealed class InputRouter : EngineSystem
     private readonly bool[] _keyTapped = new bool[KeyCount];
     private readonly bool[] _padHeld = new bool[PadButtonCount];
     private readonly bool[] _padTapped = new bool[PadButtonCount];
-    private readonly bool[] _padUsedByScreen = new bool[PadButtonCount];
-    private readonly float[] _padUnusedAt = Enumerable.Repeat(float.NegativeInfinity, PadButtonCount).ToArray();
-    private readonly bool[] _padIntoPlay = new bool[PadButtonCount];
+    private readonly PressesIntoPlay _keysIntoPlay = new(KeyCount);
+    private readonly PressesIntoPlay _padIntoPlay = new(PadButtonCount);
     private readonly bool[] _gameHeld = new bool[KeyCount];
     private readonly bool[] _gameDown = new bool[KeyCount];
     private readonly bool[] _gameTapped = new bool[KeyCount];
@@ -205,42 +205,48 @@ public sealed class InputRouter : EngineSystem
         }
     }
 
-    // A pad press on a dialogue that works nothing there is remembered for a moment, and one the dialogue used is not:
-    // the A that closes it goes with it, while the Y pressed beside it waits for the play.
+    // A press on a dialogue that works nothing there is remembered for a moment, and one the dialogue used is not: the
+    // Enter (A) that closes it goes with it, while the F (Y) pressed beside it waits for the play. A full-screen ad
+    // takes every press made under it.
     private void NoteUnusedPresses()
     {
+        var underAd = EventSystem.current.inputBlocked;
+        for (var i = 0; i < KeyCount; i++)
+        {
+            var pressed = _keyHeld[i] || _keyTapped[i];
+            _keysIntoPlay.Note(i, pressed, pressed && (underAd || KeyWorksTheScreen((KeyCode)i)));
+        }
         for (var i = 0; i < PadButtonCount; i++)
         {
-            if (!_padHeld[i] && !_padTapped[i])
-            {
-                _padUsedByScreen[i] = false;
-                continue;
-            }
-            _padUsedByScreen[i] |= WorksTheScreen((PadButton)i);
-            _padUnusedAt[i] = _padUsedByScreen[i] ? float.NegativeInfinity : Time.unscaledTime;
+            var pressed = _padHeld[i] || _padTapped[i];
+            _padIntoPlay.Note(i, pressed, pressed && (underAd || PadWorksTheScreen((PadButton)i)));
         }
     }
 
-    // The play is back: a press the dialogue had no use for, let go just now, is pressed in play. One still held is
-    // the play's already.
     private void CarryIntoPlay()
     {
-        for (var i = 0; i < PadButtonCount; i++)
-        {
-            _padIntoPlay[i] = !_padHeld[i] && Time.unscaledTime - _padUnusedAt[i] <= PressIntoPlaySeconds;
-            _padUnusedAt[i] = float.NegativeInfinity;
-        }
+        for (var i = 0; i < KeyCount; i++) _keysIntoPlay.Carry(i, _keyHeld[i]);
+        for (var i = 0; i < PadButtonCount; i++) _padIntoPlay.Carry(i, _padHeld[i]);
     }
 
-    private bool WorksTheScreen(PadButton pad)
+    // A key has one meaning everywhere: it works the screen if what it drives does.
+    private bool KeyWorksTheScreen(KeyCode key)
     {
-        var focus = world.GetSystem<MenuFocus>();
+        foreach (var binding in bindings.all)
+            if (Array.IndexOf(binding.keys, key) >= 0 && WorksTheScreen(binding.target.key)) return true;
+        return false;
+    }
+
+    private bool PadWorksTheScreen(PadButton pad)
+    {
         foreach (var binding in bindings.all)
             if (binding.padContext != ControlContext.Play && Array.IndexOf(binding.padButtons, pad) >= 0
-                && (focus.Claims(binding.target.key) || ButtonKeys.Works(binding.target.key)))
+                && WorksTheScreen(binding.target.key))
                 return true;
         return false;
     }
+
+    private bool WorksTheScreen(KeyCode target) => world.GetSystem<MenuFocus>().Claims(target) || ButtonKeys.Works(target);
 
     // The first press since the last frame, for a rebinding; the left button is the pointer's.
     private void Fresh(ControlPress press)
@@ -292,9 +298,10 @@ public sealed class InputRouter : EngineSystem
         foreach (var binding in bindings.all)
         {
             var padCounts = binding.PadCounts(inPlay) && !(padStillPlaying && binding.padContext == ControlContext.Screens);
-            var held = AnyHeld(binding.keys) || padCounts && Any(_padHeld, binding.padButtons);
-            var tapped = !held && (AnyTapped(binding.keys) || padCounts && (Any(_padTapped, binding.padButtons)
-                || binding.padContext == ControlContext.Play && Any(_padIntoPlay, binding.padButtons)));
+            var held = Any(_keyHeld, binding.keys) || padCounts && Any(_padHeld, binding.padButtons);
+            var intoPlay = binding.padContext == ControlContext.Play;
+            var tapped = !held && (Any(_keyTapped, binding.keys) || intoPlay && Any(_keysIntoPlay.intoPlay, binding.keys)
+                || padCounts && (Any(_padTapped, binding.padButtons) || intoPlay && Any(_padIntoPlay.intoPlay, binding.padButtons)));
             if (binding.action == InputBindings.FreePointer)
             {
                 freeHeld = held || tapped;
@@ -337,7 +344,8 @@ public sealed class InputRouter : EngineSystem
 
         Array.Clear(_keyTapped);
         Array.Clear(_padTapped);
-        Array.Clear(_padIntoPlay);
+        _keysIntoPlay.Clear();
+        _padIntoPlay.Clear();
         _mouseDelta = Vector2.Zero;
         _wheel = 0f;
     }
@@ -408,24 +416,17 @@ public sealed class InputRouter : EngineSystem
         _gameHeld[(int)code] = down;
     }
 
-    private bool AnyHeld(KeyCode[] keys)
+    private static bool Any(ReadOnlySpan<bool> state, KeyCode[] keys)
     {
         foreach (var k in keys)
-            if (_keyHeld[(int)k]) return true;
+            if (state[(int)k]) return true;
         return false;
     }
 
-    private bool AnyTapped(KeyCode[] keys)
-    {
-        foreach (var k in keys)
-            if (_keyTapped[(int)k]) return true;
-        return false;
-    }
-
-    private static bool Any(bool[] padState, PadButton[] buttons)
+    private static bool Any(ReadOnlySpan<bool> state, PadButton[] buttons)
     {
         foreach (var b in buttons)
-            if (padState[(int)b]) return true;
+            if (state[(int)b]) return true;
         return false;
     }
 

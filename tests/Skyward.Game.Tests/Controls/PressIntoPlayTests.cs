@@ -1,0 +1,107 @@
+using Skyward.Game.Tests.Hub;
+
+namespace Skyward.Game.Tests.Controls;
+
+/// <summary>
+/// A player closes the mission's dialogue with Enter (pad A) and, in the same moment, presses what he means to do
+/// next: the press counts in play once the dialogue is gone. What the dialogue itself used, what the play shares with
+/// the screens (Escape, Start), and what a full-screen ad took, does not.
+/// </summary>
+public class PressIntoPlayTests
+{
+    private const KeyCode A = KeyCode.JoystickButton0;
+    private const KeyCode Y = KeyCode.JoystickButton3;
+    private const KeyCode Start = KeyCode.JoystickButton7;
+
+    [Theory]
+    [InlineData(A, Y, 0, 60)] // both tapped between two frames
+    [InlineData(A, Y, 0, 30)]
+    [InlineData(A, Y, 0, 144)]
+    [InlineData(A, Y, 6, 60)] // A held for a tenth of a second, Y tapped as it went down
+    [InlineData(KeyCode.Return, KeyCode.F, 0, 60)]
+    [InlineData(KeyCode.Return, KeyCode.F, 0, 30)]
+    [InlineData(KeyCode.Return, KeyCode.F, 0, 144)]
+    [InlineData(KeyCode.Return, KeyCode.F, 6, 60)]
+    [InlineData(KeyCode.Return, KeyCode.F, 20, 144)]
+    public void FlyPressedWithWhatClosesTheMissionsDialogueTakesOff(KeyCode close, KeyCode fly, int framesOfClose, int hz)
+    {
+        using var level = AtTheMissionsDialogue(hz);
+        var game = level.game;
+
+        game.Key(fly, KeyAction.Tap);
+        Press(game, close, framesOfClose);
+        game.Advance(1);
+
+        Assert.False(game.Active("objectiveDialogue"));
+        Assert.True(level.hub.playerController.PlayerState(), $"{fly} did not take off");
+    }
+
+    [Theory]
+    [InlineData(A, Start)]
+    [InlineData(KeyCode.Return, KeyCode.Escape)]
+    public void WhatClosesTheDialogueDoesNotJumpAndThePauseKeyBesideItDoesNotPause(KeyCode close, KeyCode pause)
+    {
+        using var level = AtTheMissionsDialogue();
+        var game = level.game;
+        var hero = level.hero.transform;
+        var standing = hero.position.Y;
+
+        game.Key(pause, KeyAction.Tap);
+        Press(game, close, 0);
+        var highest = standing;
+        for (var i = 0; i < 60; i++)
+        {
+            game.Frame();
+            highest = MathF.Max(highest, hero.position.Y);
+        }
+
+        Assert.False(game.Active("objectiveDialogue"));
+        Assert.False(game.Active("pauseDialogue"));
+        Assert.False(level.hub.playerController.PlayerState());
+        Assert.InRange(highest - standing, 0f, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(KeyCode.Return, KeyCode.F)]
+    [InlineData(A, Y)]
+    public void APressAFullScreenAdTookIsNotCarriedIntoPlay(KeyCode close, KeyCode fly)
+    {
+        using var level = AtTheMissionsDialogue(withAds: true);
+        var game = level.game;
+        Assert.True(game.Ads.Show(ShowStyle.Interstitial), "no interstitial showed");
+        game.Frame();
+
+        game.Key(fly, KeyAction.Tap);
+        game.Frame();
+        game.Key(KeyCode.Escape, KeyAction.Tap); // the ad's own close
+        game.Frame();
+        Assert.False(game.Ads.Display.IsFullScreenOpen);
+        Press(game, close, 0);
+        game.Advance(1);
+
+        Assert.False(game.Active("objectiveDialogue"));
+        Assert.False(level.hub.playerController.PlayerState(), "a press made under the ad took off");
+    }
+
+    // With the ads set up on the way in from the splash, as a player's game has them.
+    private static HubLevel AtTheMissionsDialogue(int hz = 60, bool withAds = false)
+    {
+        var level = HubLevel.Enter(10, hz, byVideo: withAds);
+        Assert.True(level.game.AdvanceUntil(() => level.game.Active("objectiveDialogue"), 40), "no objective was shown");
+        level.game.Advance(0.5);
+        return level;
+    }
+
+    // A tap between two frames, or the key or button held for that many frames.
+    private static void Press(HeadlessGame game, KeyCode key, int frames)
+    {
+        if (frames == 0)
+        {
+            game.Key(key, KeyAction.Tap);
+            return;
+        }
+        game.Key(key, KeyAction.Down);
+        game.AdvanceFrames(frames);
+        game.Key(key, KeyAction.Up);
+    }
+}
