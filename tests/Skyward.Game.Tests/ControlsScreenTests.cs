@@ -53,6 +53,26 @@ public sealed class ControlsScreenTests : IDisposable
         _game.Frame();
     }
 
+    [Fact]
+    public void TheSettingsBeneathTheScreenTakeNoPressAndNoFocus()
+    {
+        OpenControls();
+        var music = _game.Find("musicSlider")!.GetComponent<Slider>()!;
+        var volume = music.value;
+
+        // Where the list leaves a strip of the settings' music slider uncovered, a press there is the screen's.
+        Assert.DoesNotContain(_game.Find("musicSlider"), UiQuery.DraggableWidgets());
+        _game.Key(KeyCode.Tab, KeyAction.Tap);
+        _game.Frame();
+        _game.Key(KeyCode.RightArrow, KeyAction.Tap);
+        _game.Frame();
+
+        var focused = _game.World.GetSystem<MenuFocus>().focused;
+        Assert.NotNull(focused);
+        Assert.True(focused!.transform.IsChildOf(_game.Find("controlsPanel")!.transform), $"the focus went to '{focused.name}' beneath the screen");
+        Assert.Equal(volume, music.value);
+    }
+
     [Theory]
     [InlineData("KeyButton", KeyCode.N, "N", "A")]
     [InlineData("PadButton", KeyCode.JoystickButton3, "Space", "Y")]

@@ -27,7 +27,10 @@ public static class UiKit
         return go;
     }
 
-    /// <summary>The dusk sky: bands from the deep blue top down to the orange glow of the horizon.</summary>
+    /// <summary>
+    /// The dusk sky: bands from the deep blue top down to the orange glow of the horizon. It hides what lies beneath
+    /// and takes the pointer off it too, so a press on a screen's bare sky never works the screen it covers.
+    /// </summary>
     public static void DuskSky(Transform parent)
     {
         for (var i = 0; i < SkyBands; i++)
@@ -39,7 +42,6 @@ public static class UiKit
             rect.sizeDelta = Vector2.Zero;
             var image = band.AddComponent<Image>();
             image.color = Color.Lerp(UiPalette.SkyTop, UiPalette.SkyHorizon, MathF.Pow(i / (SkyBands - 1f), 1.6f));
-            image.raycastTarget = false;
         }
     }
 
