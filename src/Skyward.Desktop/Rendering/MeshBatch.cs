@@ -32,6 +32,11 @@ internal sealed unsafe class MeshBatch : IDisposable
     private bool _lit;
     private int _count;
     private int _indexCount;
+    private Vector3 _eye;
+
+    // A triangle is left out only when it faces away by more than this (the cosine of its angle to the eye),
+    // so the few nearly edge-on ones the GPU might still take as facing are kept for it to decide.
+    private const float SurelyAway = 1e-3f;
 
     public MeshBatch()
     {
@@ -52,8 +57,12 @@ internal sealed unsafe class MeshBatch : IDisposable
         _arrays = new VertexArrays(_positions, _uvs, _normals, _colors, _emissions, _indices);
     }
 
-    /// <summary>Call once a frame before the first draw: the frame's draws take the buffers from the first again.</summary>
-    public void BeginFrame() => _nextBuffer = 0;
+    /// <summary>Call once a frame before the first draw, with the eye's position: the frame's draws take the buffers from the first again.</summary>
+    public void BeginFrame(Vector3 eye)
+    {
+        _nextBuffer = 0;
+        _eye = eye;
+    }
 
     /// <summary>The frame's next GPU buffer, made (or made larger) to hold this many vertices and indices.</summary>
     private Mesh NextBuffer(int vertices, int indices)
@@ -101,14 +110,39 @@ internal sealed unsafe class MeshBatch : IDisposable
         program.SetTexture(texture);
     }
 
-    /// <summary>Adds one part of a primitive, transformed to the world.</summary>
+    /// <summary>
+    /// Adds one part of a primitive, transformed to the world, without the triangles that face away from the
+    /// eye: parts are drawn with back faces culled, and the software rasterizer would shade every corner and
+    /// set up every triangle on the main thread before culling them.
+    /// </summary>
     public void AddPart(MeshData data, int part, in Matrix4x4 world, uint color, Vector4 emission, in UvMapping uv)
     {
         var range = data.Part(part);
         Reserve(range.vertexCount, range.indexCount);
         _arrays.WritePart(_count, _indexCount, data, part, world, color, emission, uv);
         _count += range.vertexCount;
-        _indexCount += range.indexCount;
+        _indexCount += KeepFacing(_indices + _indexCount, range.indexCount);
+    }
+
+    // Moves the triangles facing the eye (or nearly edge-on) to the front of these indices; returns how many indices they take.
+    private int KeepFacing(ushort* indices, int count)
+    {
+        var kept = 0;
+        for (var i = 0; i + 2 < count; i += 3)
+        {
+            var (ia, ib, ic) = (indices[i], indices[i + 1], indices[i + 2]);
+            var a = _positions[ia];
+            var normal = Vector3.Cross(_positions[ib] - a, _positions[ic] - a);
+            var toEye = _eye - a;
+            // a triangle faces the eye when the cross product of its sides points away from it (the world is left-handed)
+            var away = Vector3.Dot(normal, toEye);
+            if (away > 0f && away * away > SurelyAway * SurelyAway * normal.LengthSquared() * toEye.LengthSquared()) continue;
+            indices[kept] = ia;
+            indices[kept + 1] = ib;
+            indices[kept + 2] = ic;
+            kept += 3;
+        }
+        return kept;
     }
 
     /// <summary>Adds a textured quad; corners go round counter-clockwise as seen (bottom-left first), with

@@ -32,7 +32,7 @@ public sealed class WorldRenderer(World world) : IScenePainter
         if (scene is null || camera is null || width < 1 || height < 1) return; // nothing to see, or minimised
 
         _view.Update(camera, width, height);
-        _batch.BeginFrame();
+        _batch.BeginFrame(_view.position);
         var (lightDir, lightColor) = Sunlight(scene);
 
         Begin3D(_view);
