@@ -2,7 +2,7 @@ namespace Skyward.Game.Tests.Levels;
 
 /// <summary>
 /// How a level opens on the screen: its scene's shots never look out from inside a wall, and once the
-/// objective is confirmed the view is behind the player's character, who faces the level's first target
+/// objective is confirmed the view is behind the player's character, at its full distance, who faces the level's first target
 /// (the person to pick up, or the nearest enemy where there is nobody to carry).
 /// </summary>
 public class LevelStartViewTests
@@ -45,6 +45,13 @@ public class LevelStartViewTests
 
         var sees = conditions.Evaluate($"sees \"{character}\"");
         Assert.True(sees.holds, sees.seen);
+        // The view stands back from him, not pressed against his back by a wall behind the start.
+        if (character == Hero)
+        {
+            game.Advance(1);
+            var view = game.Find(Hero)!.GetComponent<HeroCamera>()!;
+            Assert.True(view.curDist >= view.heroDistance - 0.5f, FormattableString.Invariant($"the view stands {view.curDist:0.0} m behind the hero"));
+        }
         if (target is not null)
         {
             var facing = conditions.Evaluate($"facing {target} 30");

@@ -11,7 +11,7 @@ public static class Level01BankRobbery
         stage.Shooting(criminals: 5);
         stage.Objective("The bank has been robbed and the gang is shooting its way out. Take down all five robbers!");
         var street = CityMap.BankDoor + new Vector3(0f, 0f, 14f);
-        stage.HeroStartsAt(new(37.5f, Kit.RoadTop, 40f), street);
+        stage.HeroStartsAt(new(37.5f, Kit.RoadTop, 36f), street);
 
         HeistScene.Stage(stage, delayTime: 6f, camera: CityMap.BankDoor + new Vector3(-14f, 6f, 22f), door: CityMap.BankDoor,
             run: [CityMap.BankDoor + new Vector3(0f, -0.5f, 12f), new(24f, Kit.RoadTop, 2.5f)],
