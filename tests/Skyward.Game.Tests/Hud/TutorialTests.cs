@@ -84,6 +84,20 @@ public class TutorialTests
     }
 
     [Fact]
+    public void TheRingTheFirstMessageSendsTheHeroToIsAheadOfHimAsItComesUp()
+    {
+        using var training = new Training();
+        Assert.True(training.game.AdvanceUntil(() => training.Shown("tutorialHeading"), 10), "no first message");
+        training.game.Advance(0.5);
+
+        Assert.Equal(KeyboardWords[0], training.message);
+        // Just beside him (ahead he hides it), not at the edge of the view where it read as a puddle by the fountain.
+        var ring = training.tutorial.playerPoint.transform.Find("ring")!;
+        Assert.True(CameraSight.Sees(Camera.viewing!, ring), "the glowing ring is off the screen");
+        Assert.InRange(CameraSight.DegreesOff(Camera.viewing!.transform, ring.position), 5f, 20f);
+    }
+
+    [Fact]
     public void TheWalkThroughRunsFromTheFirstTargetToTheMainMenu()
     {
         using var training = new Training();

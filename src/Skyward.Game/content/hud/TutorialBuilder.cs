@@ -27,6 +27,9 @@ public static class TutorialBuilder
     public static readonly Vector3 FirstTarget = CityMap.ParkLawn;
     public static readonly Vector3 SecondTarget = CityMap.HospitalDropSpot;
 
+    /// <summary>Degrees the hero starts turned off the first ring, which then lies just right of him in the view.</summary>
+    public const float FirstTargetBeside = 15f;
+
     public static TutorialHandler Build(Transform hero)
     {
         var root = new GameObject(Name);
@@ -91,6 +94,11 @@ public static class TutorialBuilder
         tutorial.StartPosition = new GameObject("StartPosition").transform;
         tutorial.StartPosition.SetParent(points.transform, false);
         tutorial.StartPosition.localPosition = Start;
+        // He starts turned to the first ring, so the message that sends him there has it in the view, just beside him
+        // (straight ahead he would hide it), not at the edge of the view where it read as a puddle by the fountain.
+        var toFirst = FirstTarget - Start;
+        tutorial.StartPosition.localRotation = Quat.LookRotation(new Vector3(toFirst.X, 0f, toFirst.Z))
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -FirstTargetBeside * Mathf.Deg2Rad);
         tutorial.playerPoint = Target("playerPoint", points.transform, FirstTarget, tutorial, last: false);
         tutorial.secondPosition = Target("secondPosition", points.transform, SecondTarget, tutorial, last: true);
         tutorial.secondPosition.AddComponent<MinimapTarget>().kind = MinimapMarkerKind.Drop;
