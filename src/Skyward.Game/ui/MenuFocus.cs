@@ -120,7 +120,8 @@ public sealed class MenuFocus : EngineSystem
         return true;
     }
 
-    private static bool IsEntersButton(GameObject button) => button.GetComponent<HudKeyBinding>() is { key: KeyCode.Return };
+    private static bool IsEntersButton(GameObject button) =>
+        button.GetComponent<HudKeyBinding>() is { key: KeyCode.Return } or { alternateKey: KeyCode.Return };
 
     private void Focus(GameObject button)
     {

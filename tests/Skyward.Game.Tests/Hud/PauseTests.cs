@@ -61,6 +61,31 @@ public class PauseTests
         Assert.DoesNotContain(stage.game.Log.Lines(), l => l.Contains("Exception", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(KeyCode.Escape, KeyCode.Return)]
+    [InlineData(KeyCode.JoystickButton7, KeyCode.JoystickButton0)] // the pad's Start, then A
+    public void EnterOrAOnThePauseResumesTheLevelAndDoesNotLeaveIt(KeyCode pause, KeyCode press)
+    {
+        using var level = Hub.HubLevel.Enter(3);
+        level.ConfirmObjective();
+        var game = level.game;
+        game.Advance(1.5);
+
+        game.Key(pause, KeyAction.Tap);
+        game.Advance(0.5);
+        Assert.True(game.Active("pauseDialogue"));
+        game.CloseAd(); // the pause's interstitial
+        game.Advance(1.5);
+        game.Key(press, KeyAction.Tap);
+        game.Advance(0.5);
+
+        Assert.True(game.Find("pauseDialogue") is not null, "the press left the level");
+        Assert.False(game.Active("pauseDialogue"));
+        Assert.False(level.hud.isGamePaused);
+        Assert.False(game.Ads.Display.IsFullScreenOpen); // no way out's interstitial
+        Assert.True(game.Active("ShowPauseDialogueButton"));
+    }
+
     // Every label, button and slider of the screen, as far as it is not scrolled out of its list, lies clear of
     // the ads on the screen.
     private static void NoAdCoversAnyOf(HeadlessGame game, string screen)

@@ -67,7 +67,10 @@ public static class HudDialogues
         hud.pauseDialogue = dialogue;
     }
 
-    /// <summary>The pause dialogue, hidden: Home, Restart where there is a level to restart, Resume; the stick is held still under it.</summary>
+    /// <summary>
+    /// The pause dialogue, hidden: Home, Restart where there is a level to restart, Resume (Escape or Enter); the stick is
+    /// held still under it.
+    /// </summary>
     public static GameObject Pause(Transform root, string name, GameObject stick, bool withRestart)
     {
         var dialogue = UiKit.Dialogue(root, name, "PAUSED", "", Box);
@@ -76,7 +79,9 @@ public static class HudDialogues
         var side = withRestart ? 195f : 110f;
         Button(dialogue, "HomeButton", "HOME", -side, KeyCode.M, buttons, nameof(PauseHandler.HomeClicked));
         if (withRestart) Button(dialogue, "RestartButton", "RESTART", 0f, KeyCode.Backspace, buttons, nameof(PauseHandler.RestartClicked));
-        Button(dialogue, "ResumeButton", "RESUME", side, KeyCode.Escape, buttons, nameof(PauseHandler.ResumeClicked));
+        // Enter (and the pad's A) resumes too, so the focus starts on Resume and not on Home, which leaves the level.
+        HudKit.Keyed(UiKit.Button(dialogue.transform, "ResumeButton", "RESUME", new Vector2(side, ButtonRow), ButtonSize, buttons,
+            nameof(PauseHandler.ResumeClicked)), KeyCode.Escape, KeyCode.Return);
         return dialogue;
     }
 
