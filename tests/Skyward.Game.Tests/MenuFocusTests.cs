@@ -21,9 +21,14 @@ public class MenuFocusTests
         var frame = UiQuery.CanvasRectOf(game.Find(MenuFocus.FrameName)!)!.Value;
         var target = UiQuery.CanvasRectOf(Focus(game).focused!)!.Value;
         Assert.True(game.Active(MenuFocus.FrameName));
-        Assert.True(frame.xMin < target.xMin && frame.yMin < target.yMin && frame.xMax > target.xMax && frame.yMax > target.yMax,
-            $"the frame {frame} is not round {button} {target}");
+        Assert.True(Round(frame, target), $"the frame {frame} is not round {button} {target}");
+        // Its key's badge, which stands over the button's corner, lies inside the frame, not under its edge.
+        if (Focus(game).focused!.GetComponent<HudKeyBinding>()?.badge is { } badge && badge.gameObject.activeInHierarchy)
+            Assert.True(Round(frame, UiQuery.CanvasRectOf(badge.gameObject)!.Value), $"the frame {frame} cuts through {button}'s key badge");
     }
+
+    private static bool Round(Rect frame, Rect target) =>
+        frame.xMin < target.xMin && frame.yMin < target.yMin && frame.xMax > target.xMax && frame.yMax > target.yMax;
 
     private static HeadlessGame AtTheLevelSelection()
     {
@@ -31,6 +36,19 @@ public class MenuFocusTests
         game.Frame();
         game.ToLevelSelection();
         return game;
+    }
+
+    [Fact]
+    public void OnThePauseTheFrameGoesRoundResumeAndItsKeyBadge()
+    {
+        using var level = Hub.HubLevel.Enter(3);
+        level.ConfirmObjective();
+        var game = level.game;
+        game.Key(KeyCode.Escape, KeyAction.Tap);
+        game.Advance(0.5);
+        game.CloseAd(); // the pause's interstitial
+
+        MoveTo(game, "ResumeButton", KeyCode.RightArrow);
     }
 
     [Theory]

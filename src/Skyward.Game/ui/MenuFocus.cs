@@ -196,7 +196,7 @@ public sealed class MenuFocus : EngineSystem
     // The frame sits round the focused button while the keys are in use, on a canvas above every screen.
     private void ShowFrame()
     {
-        var target = _usingKeys && focused is { } button ? UiQuery.CanvasRectOf(button) : null;
+        var target = _usingKeys && focused is { } button ? WithKeyBadge(button) : null;
         if (target is null)
         {
             if (_frame is not null && EngineObject.IsLive(_frame)) _frame.gameObject.SetActive(false);
@@ -207,6 +207,16 @@ public sealed class MenuFocus : EngineSystem
         var scale = frame.parentRect!.canvasScale;
         frame.position = target.Value.center;
         frame.sizeDelta = new Vector2(target.Value.width / scale.X, target.Value.height / scale.Y) + new Vector2(2f * FramePadding);
+    }
+
+    // A HUD button's key badge stands over its corner: the frame goes round both rather than through the badge's text.
+    private static Rect? WithKeyBadge(GameObject button)
+    {
+        if (UiQuery.CanvasRectOf(button) is not { } rect) return null;
+        if (button.GetComponent<HudKeyBinding>()?.badge is not { } badge || !badge.gameObject.activeInHierarchy
+            || UiQuery.CanvasRectOf(badge.gameObject) is not { } around) return rect;
+        return Rect.MinMax(MathF.Min(rect.xMin, around.xMin), MathF.Min(rect.yMin, around.yMin),
+            MathF.Max(rect.xMax, around.xMax), MathF.Max(rect.yMax, around.yMax));
     }
 
     private RectTransform Frame()
