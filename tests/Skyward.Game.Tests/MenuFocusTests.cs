@@ -87,6 +87,84 @@ public class MenuFocusTests
         Assert.False(game.Active(MenuFocus.FrameName));
     }
 
+    // A dialogue whose first button quits, spends or leaves starts its focus on the safe answer, so a stray Enter
+    // or A costs nothing.
+    [Theory]
+    [InlineData(KeyCode.Return)]
+    [InlineData(KeyCode.JoystickButton0)]
+    public void EscapeThenEnterOnTheMainMenuAnswersTheExitDialogueNoAndTheGameGoesOn(KeyCode press)
+    {
+        using var game = Launch.Start(GameScenes.GamePlay, Launch.Returning(("FirstTimeAdLoad", 1)));
+        game.Frame();
+        game.Key(KeyCode.Escape, KeyAction.Tap);
+        game.Advance(0.5);
+        if (game.Ads.Display.IsFullScreenOpen) game.CloseAd(); // the exit sequence's interstitial
+        game.Advance(0.5);
+        Assert.True(game.Active("ExitDialogue"));
+
+        Tap(game, press);
+        game.Advance(0.3);
+
+        Assert.False(game.World.quitRequested, "Enter on the exit dialogue quit the game");
+        Assert.False(game.Active("ExitDialogue"));
+        Assert.True(game.Active("mainMenu"));
+    }
+
+    [Fact]
+    public void EnterOnTheConfirmationOfAPurchaseAnswersNoAndSpendsNothing()
+    {
+        using var game = Launch.Start(GameScenes.GamePlay, Launch.Returning(("RobotSelectionFirstTime", 1), ("coins", 5000)));
+        game.Frame();
+        game.ToLevelSelection();
+        game.Click("LevelCard0");
+        game.Click("ArrowRightButton");
+        game.Click("BuyButton");
+        Assert.True(game.Active("confirmationDialogue"));
+
+        Tap(game, KeyCode.Return);
+
+        Assert.False(game.Active("confirmationDialogue"));
+        Assert.Equal(5000, game.Prefs.Find("coins"));
+        Assert.Null(game.Prefs.Find("robot1"));
+    }
+
+    [Fact]
+    public void EnterOnTheOfflinePanelRetriesAndStaysOnTheLevelSelection()
+    {
+        using var game = Launch.Start(GameScenes.GamePlay, Launch.Returning(), Launch.Settings(network: NetworkMode.Offline));
+        game.Frame();
+        game.ToLevelSelection();
+        game.Frame();
+        Assert.True(game.Active("InternetPanel"));
+
+        Tap(game, KeyCode.Return);
+        game.Advance(1);
+
+        Assert.Equal("RetryButton", Focus(game).focused?.name);
+        Assert.Equal(GameScenes.GamePlay, SceneManager.GetActiveScene().name);
+        Assert.True(game.Active("levelSelection"));
+        Assert.False(game.Ads.Display.IsFullScreenOpen); // Back's interstitial
+    }
+
+    // A failed level's focus starts on another try, a won one's on the next level.
+    [Theory]
+    [InlineData(false, KeyCode.Return, "OnRestartPressed")]
+    [InlineData(false, KeyCode.JoystickButton0, "OnRestartPressed")]
+    [InlineData(true, KeyCode.Return, "OnNextPressed")]
+    public void EnterOnALevelsEndGoesOnTheLikeliestWay(bool won, KeyCode press, string raised)
+    {
+        using var stage = Hud.HudStage.Open(4, [2]);
+        stage.Play();
+        if (won) stage.hud.ShowLevelCompleteDialogue();
+        else stage.hud.ShowLevelFailDialogue();
+        stage.game.Frame();
+
+        Tap(stage.game, press);
+
+        Assert.Equal([raised], stage.raised.Where(e => e.StartsWith("On", StringComparison.Ordinal) && e != "OnFirePressed"));
+        Assert.True(GameConstants.PlayLevel, "the press went home");
+    }
+
     [Fact]
     public void ArrowsFollowTheScreenTabTheOrderAndTheListScrollsToAHiddenCard()
     {

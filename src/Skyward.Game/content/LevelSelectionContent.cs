@@ -80,8 +80,9 @@ public static class LevelSelectionContent
         UiKit.Icon(panel.transform, "Icon", SpriteShape.Close, new Vector2(-175, 114), new Vector2(40, 40), UiPalette.Accent);
         UiKit.QuietButton(panel.transform, "backButton", "Back", new Vector2(-120, -110), new Vector2(200, 64), selection,
             nameof(LevelSelectionScript.backButtonPressed), icon: SpriteShape.ArrowLeft);
+        // The focus starts on Retry: Back leaves the level selection with an interstitial.
         UiKit.Button(panel.transform, "RetryButton", "Retry", new Vector2(120, -110), new Vector2(200, 64), selection,
-            nameof(LevelSelectionScript.RetryButtonClicked));
+            nameof(LevelSelectionScript.RetryButtonClicked)).gameObject.AddComponent<FocusFirst>();
         return panel;
     }
 }

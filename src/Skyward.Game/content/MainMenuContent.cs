@@ -59,7 +59,8 @@ public static class MainMenuContent
         var dialogue = UiKit.Dialogue(parent, "ExitDialogue", "Leave Skyward?", "The city will wait for its hero.", new Vector2(600, 340));
         var t = dialogue.transform;
         UiKit.Button(t, "ExitYesButton", "Yes", new Vector2(-130, -100), new Vector2(220, 70), menu, nameof(MainMenuHandler.ExitYesPress));
-        UiKit.QuietButton(t, "ExitNoButton", "No", new Vector2(130, -100), new Vector2(220, 70), menu, nameof(MainMenuHandler.ExitNoPress));
+        UiKit.QuietButton(t, "ExitNoButton", "No", new Vector2(130, -100), new Vector2(220, 70), menu, nameof(MainMenuHandler.ExitNoPress))
+            .gameObject.AddComponent<FocusFirst>();
         return dialogue;
     }
 

@@ -78,6 +78,7 @@ public static class RobotSelectionContent
         robots.yesButton = yes;
         robots.noButton = UiKit.QuietButton(confirm.transform, "NoButton", "No", new Vector2(130, -100), new Vector2(220, 70), robots,
             nameof(RobotSelectionHandler.NoClicked)).gameObject;
+        robots.noButton.AddComponent<FocusFirst>();
         robots.confirmationDialogue = confirm;
         robots.confirmationText = confirm.transform.Find("Message")!.GetComponent<Text>()!;
 

@@ -105,7 +105,7 @@ public sealed class MenuFocus : EngineSystem
     }
 
     // The focus lost its button: it goes back to the one it had before (a dialogue closed), else to the button
-    // Enter presses on the screen, else to its first. Looked for at a key, and now and then while the keys are in use.
+    // Enter presses on the screen or the one marked to start on (a dialogue's safe answer), else to its first. Looked for at a key, and now and then while the keys are in use.
     private bool FindFocus(bool keyed)
     {
         if (focused is { } lost) _before = lost;
@@ -115,13 +115,14 @@ public sealed class MenuFocus : EngineSystem
         var buttons = Buttons();
         if (buttons.Count == 0) return false;
         var back = EngineObject.IsLive(_before) && buttons.Contains(_before!) ? _before : null;
-        Focus(back ?? buttons.Find(IsEntersButton) ?? buttons[0]);
+        Focus(back ?? buttons.Find(StartsTheFocus) ?? buttons[0]);
         if (ReferenceEquals(back, _focused)) _before = null;
         return true;
     }
 
-    private static bool IsEntersButton(GameObject button) =>
-        button.GetComponent<HudKeyBinding>() is { key: KeyCode.Return } or { alternateKey: KeyCode.Return };
+    private static bool StartsTheFocus(GameObject button) =>
+        button.GetComponent<FocusFirst>() is not null
+        || button.GetComponent<HudKeyBinding>() is { key: KeyCode.Return } or { alternateKey: KeyCode.Return };
 
     private void Focus(GameObject button)
     {

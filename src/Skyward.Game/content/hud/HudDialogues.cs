@@ -48,7 +48,8 @@ public static class HudDialogues
 
         var buttons = dialogue.AddComponent<LevelEndHandler>();
         Button(dialogue, "HomeButton", "HOME", -110f, KeyCode.M, buttons, nameof(LevelEndHandler.HomeClicked));
-        Button(dialogue, "RestartButton", "RESTART", 110f, KeyCode.Backspace, buttons, nameof(LevelEndHandler.RestartClicked));
+        // Enter (and the pad's A) restarts too, so the focus starts on another try and not on Home.
+        Button(dialogue, "RestartButton", "RESTART", 110f, KeyCode.Backspace, buttons, nameof(LevelEndHandler.RestartClicked), KeyCode.Return);
         hud.levelFailDialogue = dialogue;
     }
 
@@ -80,8 +81,7 @@ public static class HudDialogues
         Button(dialogue, "HomeButton", "HOME", -side, KeyCode.M, buttons, nameof(PauseHandler.HomeClicked));
         if (withRestart) Button(dialogue, "RestartButton", "RESTART", 0f, KeyCode.Backspace, buttons, nameof(PauseHandler.RestartClicked));
         // Enter (and the pad's A) resumes too, so the focus starts on Resume and not on Home, which leaves the level.
-        HudKit.Keyed(UiKit.Button(dialogue.transform, "ResumeButton", "RESUME", new Vector2(side, ButtonRow), ButtonSize, buttons,
-            nameof(PauseHandler.ResumeClicked)), KeyCode.Escape, KeyCode.Return);
+        Button(dialogue, "ResumeButton", "RESUME", side, KeyCode.Escape, buttons, nameof(PauseHandler.ResumeClicked), KeyCode.Return);
         return dialogue;
     }
 
@@ -103,8 +103,9 @@ public static class HudDialogues
         return cover.gameObject;
     }
 
-    private static void Button(GameObject dialogue, string name, string caption, float x, KeyCode key, Behaviour handler, string method) =>
-        HudKit.Keyed(UiKit.Button(dialogue.transform, name, caption, new Vector2(x, ButtonRow), ButtonSize, handler, method), key);
+    private static void Button(GameObject dialogue, string name, string caption, float x, KeyCode key, Behaviour handler, string method,
+        KeyCode alternateKey = KeyCode.None) =>
+        HudKit.Keyed(UiKit.Button(dialogue.transform, name, caption, new Vector2(x, ButtonRow), ButtonSize, handler, method), key, alternateKey);
 
     private static GameObject CoinPanel(Transform dialogue, string name)
     {
