@@ -1,23 +1,21 @@
 using System.Runtime;
 using System.Runtime.InteropServices;
-using Skyward.Desktop.Sound;
 
 namespace Skyward.Desktop;
 
 /// <summary>
 /// When a scene has replaced another, the left scene's objects are garbage in the oldest generation, which the
 /// collector would only get to much later: they are collected at once, while the loading screen shows, so the
-/// next scene reuses their room instead of the process growing by a scene. The sound device's copies of the
-/// clips that fell silent go too. On Linux the C heap then hands back the pages the driver freed meanwhile. The log notes the process's memory after each scene change, so a run
+/// next scene reuses their room instead of the process growing by a scene. On Linux the C heap then hands back
+/// the pages the driver freed meanwhile. The log notes the process's memory after each scene change, so a run
 /// shows whether anything is left behind scene after scene.
 /// </summary>
 internal static partial class SceneMemory
 {
-    public static void Watch(World world, RaylibAudioBackend sound) => world.SceneLoaded += scene => Release(scene, sound);
+    public static void Watch(World world) => world.SceneLoaded += Release;
 
-    private static void Release(Scene scene, RaylibAudioBackend sound)
+    private static void Release(Scene scene)
     {
-        sound.ReleaseSilentClips();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         if (OperatingSystem.IsLinux()) _ = malloc_trim(0);

@@ -38,7 +38,7 @@ public sealed class WindowHost : IWindowHost
             machineIsOnline: NetworkInterface.GetIsNetworkAvailable);
         Application.UrlOpener = PageOpener.Open;
         world.GetSystem<PlayerSettingsSystem>().KeepIn(PlayerFolders.Config());
-        SceneMemory.Watch(world, sound);
+        SceneMemory.Watch(world);
         world.LoadFirstScene(Skyward.Game.Content.GameScenes.Splash);
 
         var host = new DesktopHost(world, ads, options, new DesktopInputFeed(),
@@ -61,7 +61,7 @@ public sealed class WindowHost : IWindowHost
                 {
                     // The monkey starts the game again after it quits: the last run's painter goes with it.
                     painter?.Dispose();
-                    SceneMemory.Watch(game.World, sound);
+                    SceneMemory.Watch(game.World);
                     painter = new PainterStack(new WorldRenderer(game.World), new CanvasPainter(), new AdOverlay(game.Ads));
                     var screen = new WindowScreen(window, painter, game.World);
                     screen.FitCanvas();

@@ -3,83 +3,65 @@ using Raylib_cs;
 namespace Skyward.Desktop.Sound;
 
 /// <summary>
-/// One voice as the device plays it. A one-shot from its start is an alias of the clip's sound (aliases share
-/// the samples and play side by side); a loop, or a voice that starts part-way, is a stream of its own, since
-/// only streams loop and seek.
+/// One voice as the device plays it: a stream of its own, topped up each frame from the clip's own 16-bit
+/// samples (loops wrap, a one-shot ends in silence until the game lets it go). The device holds only the
+/// stream's two blocks, not a copy of the clip in its own format.
 /// </summary>
 internal sealed unsafe class DeviceVoice : IDisposable
 {
-    private readonly Raylib_cs.Sound _alias;
-    private readonly Music _stream;
-    private readonly bool _streamed;
+    /// <summary>
+    /// Frames in each of a stream's two blocks (the device asks for a whole block at a time): a block at the
+    /// bank's rate lasts about 0.37 s, so a slow frame or a scene's start never leaves the device without samples.
+    /// </summary>
+    public const int BlockFrames = 8192;
 
-    private DeviceVoice(AudioClip clip, Raylib_cs.Sound alias, Music stream, bool streamed)
+    private static short[] _block = [];
+
+    private readonly AudioStream _stream;
+    private readonly ClipFeed _feed;
+    private readonly int _channels;
+
+    private DeviceVoice(AudioStream stream, ClipFeed feed, int channels)
     {
-        this.clip = clip;
-        _alias = alias;
         _stream = stream;
-        _streamed = streamed;
+        _feed = feed;
+        _channels = channels;
     }
 
-    public static DeviceVoice Start(ClipCache clips, AudioClip clip, float volume, float pitch, bool loop, float position)
+    public static DeviceVoice Start(AudioClip clip, float volume, float pitch, bool loop, float position)
     {
-        if (!loop && position <= 0f)
-        {
-            var alias = Raylib.LoadSoundAlias(clips.SoundOf(clip));
-            Raylib.SetSoundVolume(alias, volume);
-            Raylib.SetSoundPitch(alias, pitch);
-            Raylib.PlaySound(alias);
-            return new DeviceVoice(clip, alias, default, streamed: false);
-        }
-        var (data, length) = clips.WavOf(clip);
-        Music stream;
-        fixed (byte* type = ClipCache.FileType) stream = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)data, length);
-        stream.Looping = loop;
-        Raylib.SetMusicVolume(stream, volume);
-        Raylib.SetMusicPitch(stream, pitch);
-        Raylib.PlayMusicStream(stream);
-        if (position > 0f) Raylib.SeekMusicStream(stream, position % MathF.Max(clip.length, 1e-3f));
-        return new DeviceVoice(clip, default, stream, streamed: true);
+        var stream = Raylib.LoadAudioStream((uint)clip.frequency, 16, (uint)clip.channels);
+        var voice = new DeviceVoice(stream, new ClipFeed(clip, loop, position), clip.channels);
+        Raylib.SetAudioStreamVolume(stream, volume);
+        Raylib.SetAudioStreamPitch(stream, pitch);
+        // both blocks are filled before it starts
+        voice.Update();
+        Raylib.PlayAudioStream(stream);
+        return voice;
     }
 
-    /// <summary>The clip whose device copy it plays (an alias shares its sound, a stream reads its WAV).</summary>
-    public AudioClip clip { get; }
-
-    /// <summary>Streams are topped up once a frame.</summary>
+    /// <summary>Fills the blocks the device has played since the last frame.</summary>
     public void Update()
     {
-        if (_streamed) Raylib.UpdateMusicStream(_stream);
+        var size = BlockFrames * _channels;
+        if (_block.Length < size) _block = new short[size];
+        var block = _block.AsSpan(0, size);
+        for (var i = 0; i < 2 && Raylib.IsAudioStreamProcessed(_stream); i++)
+        {
+            _feed.Read(block);
+            fixed (short* data = block) Raylib.UpdateAudioStream(_stream, data, BlockFrames);
+        }
     }
 
-    public void Pause()
-    {
-        if (_streamed) Raylib.PauseMusicStream(_stream);
-        else Raylib.PauseSound(_alias);
-    }
+    public void Pause() => Raylib.PauseAudioStream(_stream);
 
-    public void Resume()
-    {
-        if (_streamed) Raylib.ResumeMusicStream(_stream);
-        else Raylib.ResumeSound(_alias);
-    }
+    public void Resume() => Raylib.ResumeAudioStream(_stream);
 
-    public void SetVolume(float volume)
-    {
-        if (_streamed) Raylib.SetMusicVolume(_stream, volume);
-        else Raylib.SetSoundVolume(_alias, volume);
-    }
+    public void SetVolume(float volume) => Raylib.SetAudioStreamVolume(_stream, volume);
 
     public void Dispose()
     {
-        if (_streamed)
-        {
-            Raylib.StopMusicStream(_stream);
-            Raylib.UnloadMusicStream(_stream);
-        }
-        else
-        {
-            Raylib.StopSound(_alias);
-            Raylib.UnloadSoundAlias(_alias);
-        }
+        Raylib.StopAudioStream(_stream);
+        Raylib.UnloadAudioStream(_stream);
     }
 }

@@ -12,10 +12,9 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     private readonly NullAudioBackend _state = new();
     private readonly Dictionary<int, DeviceVoice> _heard = new();
-    private readonly ClipCache? _clips;
     private readonly List<int> _ended = new();
 
-    private RaylibAudioBackend(bool device) => _clips = device ? new ClipCache() : null;
+    private RaylibAudioBackend(bool device) => isHeard = device;
 
     /// <summary>
     /// Opens the sound device unless muted; with none, says so once on the log and goes on silent. Unheard, the
@@ -36,17 +35,21 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (Raylib.IsAudioDeviceReady()) return true;
+        if (Raylib.IsAudioDeviceReady())
+        {
+            Raylib.SetAudioStreamBufferSizeDefault(DeviceVoice.BlockFrames);
+            return true;
+        }
         Log.Warning("No sound device could be opened: the game goes on without sound");
         return false;
     }
 
-    public bool isHeard => _clips is not null;
+    public bool isHeard { get; }
 
     public int Start(AudioClip clip, float volume, float pitch, bool loop, float position)
     {
         var id = _state.Start(clip, volume, pitch, loop, position);
-        if (_clips is not null && clip.samples > 0) _heard[id] = DeviceVoice.Start(_clips, clip, volume, pitch, loop, position);
+        if (isHeard && clip.samples > 0) _heard[id] = DeviceVoice.Start(clip, volume, pitch, loop, position);
         return id;
     }
 
@@ -91,24 +94,10 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             if (_heard.Remove(id, out var v)) v.Dispose();
     }
 
-    /// <summary>
-    /// Lets go of the device's copies of the clips no voice on the device plays, as after a scene change, when
-    /// most of the left scene's sounds fall silent. A voice not yet told to end still holds its clip.
-    /// </summary>
-    public void ReleaseSilentClips()
-    {
-        if (_clips is null) return;
-        var playing = new HashSet<AudioClip>(ReferenceEqualityComparer.Instance);
-        foreach (var v in _heard.Values) playing.Add(v.clip);
-        _clips.Release(playing);
-    }
-
     public void Dispose()
     {
         foreach (var v in _heard.Values) v.Dispose();
         _heard.Clear();
-        if (_clips is null) return;
-        _clips.Dispose();
-        Raylib.CloseAudioDevice();
+        if (isHeard) Raylib.CloseAudioDevice();
     }
 }

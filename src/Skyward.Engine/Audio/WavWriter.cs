@@ -3,8 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Skyward.Engine.Audio;
 
-/// <summary>Writes a clip as a 16-bit PCM WAV file: to listen to the synthesised bank outside the game, and for
-/// hosts whose device streams from a file in memory.</summary>
+/// <summary>Writes a clip as a 16-bit PCM WAV file, to listen to the synthesised bank outside the game.</summary>
 public static class WavWriter
 {
     public const int HeaderSize = 44;
