@@ -71,6 +71,46 @@ public class LevelSelectionTests
         Assert.False(game.Active("levelSelection"));
     }
 
+    // A press on a locked card is answered, by the mouse, Enter or the pad's A alike: its padlock shakes to and
+    // fro and settles, a buzz sounds, and nothing opens.
+    [Theory]
+    [InlineData(null)] // the mouse
+    [InlineData(KeyCode.Return)]
+    [InlineData(KeyCode.JoystickButton0)]
+    public void APressOnALockedCardShakesItsPadlockWithABuzzAndOpensNothing(KeyCode? press)
+    {
+        using var game = AtLevelSelection(Launch.Returning(("LevelsUnlocked", 5)));
+        var padlock = RectTransform.Of(game.Find("LevelCard6/lockCover/lockIcon")!);
+        var rest = padlock.anchoredPosition;
+        var buzz = SoundManager.instance!.lockedSound.clip!;
+        var audio = (NullAudioBackend)game.World.GetSystem<AudioSystem>().Backend;
+
+        if (press is { } key)
+        {
+            var focus = game.World.GetSystem<MenuFocus>();
+            for (var taps = 0; taps < 20 && focus.focused?.name != "LevelCard6"; taps++) Tap(game, KeyCode.Tab);
+            Assert.Equal("LevelCard6", focus.focused?.name);
+            Tap(game, key);
+        }
+        else game.Click("LevelCard6");
+        Assert.Single(audio.VoicesOf(buzz));
+
+        var swing = 0f;
+        for (var frame = 0; frame < 20; frame++, game.Frame()) swing = MathF.Max(swing, MathF.Abs(padlock.anchoredPosition.X - rest.X));
+        Assert.True(swing > LockShake.Reach / 3f, $"the padlock swung {swing}");
+        Assert.True(game.Active("levelSelection"));
+        Assert.False(game.Active("robotSelection"));
+        game.Advance(LockShake.Seconds);
+        Assert.Equal(rest, padlock.anchoredPosition);
+
+        static void Tap(HeadlessGame game, KeyCode key)
+        {
+            game.Key(key, KeyAction.Tap);
+            game.Frame();
+            game.Frame();
+        }
+    }
+
     [Fact]
     public void TheRobotBattleCardOpensWithoutAnyProgress()
     {

@@ -39,7 +39,7 @@ public class SoundManagerTests
         var sources = typeof(SoundManager).GetFields(BindingFlags.Public | BindingFlags.Instance)
             .Where(f => f.FieldType == typeof(AudioSource)).Select(f => f.Name).ToArray();
 
-        Assert.Equal(37, sources.Length);
+        Assert.Equal(38, sources.Length);
         Assert.Equal(SoundBank.Names.Order(StringComparer.Ordinal), sources.Order(StringComparer.Ordinal));
         Assert.All(sources, name =>
         {
@@ -91,6 +91,7 @@ public class SoundManagerTests
 
     [Theory]
     [InlineData("PlayButtonClickSound", "buttonClickSound")]
+    [InlineData("PlayLockedSound", "lockedSound")]
     [InlineData("PlayFlyTakeOffSound", "flyTakeOff")]
     [InlineData("PlayBlastSound", "blastSound")]
     [InlineData("PlayEnemyDieSound", "enemyDieSound")]

@@ -24,6 +24,7 @@ public class SoundManager : Behaviour
     public AudioSource enemyDieSound = null!;
     public AudioSource enemyFireSound = null!;
     public AudioSource buttonClickSound = null!;
+    public AudioSource lockedSound = null!;
     public AudioSource robotDeath = null!;
     public AudioSource cutScene1 = null!;
     public AudioSource cutScene2 = null!;
@@ -82,6 +83,7 @@ public class SoundManager : Behaviour
 
     // One-shots.
     public void PlayButtonClickSound() => Effect(buttonClickSound);
+    public void PlayLockedSound() => Effect(lockedSound);
     public void PlayFlyTakeOffSound() => Effect(flyTakeOff);
     public void PlayBlastSound() => Effect(blastSound);
     public void PlayEnemyDieSound() => Effect(enemyDieSound);

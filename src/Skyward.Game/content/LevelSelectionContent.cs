@@ -67,7 +67,7 @@ public static class LevelSelectionContent
         UiKit.Label(card, battle ? LevelSelectionScript.BestWaveLabel : LevelSelectionScript.StateLabel, "", new Vector2(0, -56), new Vector2(210, 26), 20, bold: true);
 
         var cover = UiKit.Panel(card, LevelSelectionScript.CoverName, Vector2.Zero, CardSize, UiPalette.Locked).transform;
-        UiKit.Icon(cover, "lockIcon", SpriteShape.Lock, new Vector2(-78, -30), new Vector2(44, 44));
+        UiKit.Icon(cover, LevelSelectionScript.LockName, SpriteShape.Lock, new Vector2(-78, -30), new Vector2(44, 44)).gameObject.AddComponent<LockShake>();
         UiKit.Button(cover, $"WatchVideoButton{level.number}", "Unlock", new Vector2(28, -36), new Vector2(140, 50), selection,
             nameof(LevelSelectionScript.WatchVideoForLevels), level.number, SpriteShape.Star, UiPalette.Quiet);
     }

@@ -10,6 +10,7 @@ namespace Skyward.Game.Menus;
 public class LevelSelectionScript : Behaviour
 {
     public const string CoverName = "lockCover";
+    public const string LockName = "lockIcon";
     public const string StateLabel = "state";
     public const string BestWaveLabel = "BestWave";
 
@@ -58,10 +59,16 @@ public class LevelSelectionScript : Behaviour
     public void LevelCardClicked(int levelNumber)
     {
         levelNo = levelNumber;
-        SoundManager.instance?.PlayButtonClickSound();
         var locked = HighestOpenLevel() < levelNumber && levelNumber <= GameConstants.TotalLevels;
         if (watchvideoClick) watchvideoClick = false;
-        else if (locked) return;
+        else if (locked)
+        {
+            // Still locked: the padlock shakes with a buzz, and its Unlock button is the way in.
+            SoundManager.instance?.PlayLockedSound();
+            levelCards.GetChild(levelNumber).Find($"{CoverName}/{LockName}")!.GetComponent<LockShake>()!.Shake();
+            return;
+        }
+        SoundManager.instance?.PlayButtonClickSound();
         // A locked level played on a video's pass: its Next leads to the main menu, not on to the next locked level.
         GameConstants.isWatchVideoLevel = locked;
         GameConstants.currentLevel = levelNo;

@@ -13,7 +13,7 @@ public class SoundBankTests
     {
         var expected = typeof(SoundNames).GetFields().Select(f => (string)f.GetValue(null)!).Order();
         Assert.Equal(expected, SoundBank.Names.Order());
-        Assert.Equal(37, SoundBank.Names.Count);
+        Assert.Equal(38, SoundBank.Names.Count);
     }
 
     [Theory]
@@ -73,6 +73,7 @@ public class SoundBankTests
     [InlineData(SoundNames.enemyFireSound, 0, -1, SoundNames.blastSound, 0, -1)] // crack against boom
     [InlineData(SoundNames.dialogueBox, 0, -1, SoundNames.blastSound, 0, -1)]
     [InlineData(SoundNames.buttonClickSound, 0, -1, SoundNames.stampSound, 0, -1)]
+    [InlineData(SoundNames.buttonClickSound, 0, -1, SoundNames.lockedSound, 0, -1)] // the tick against the locked buzz
     [InlineData(SoundNames.coinSound, 0, -1, SoundNames.levelFail, 0, -1)]
     [InlineData(SoundNames.spark, 0, -1, SoundNames.carEngine, 0, -1)]
     [InlineData(SoundNames.warningBeep, 0, -1, SoundNames.flying, 0, -1)]

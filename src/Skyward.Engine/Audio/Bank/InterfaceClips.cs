@@ -1,6 +1,6 @@
 namespace Skyward.Engine.Audio.Bank;
 
-/// <summary>Menus and dialogues: clicks, chimes, the level result stings, coins, the stamp, rewards.</summary>
+/// <summary>Menus and dialogues: clicks, chimes, the level result stings, coins, the stamp, rewards, the locked buzz.</summary>
 internal static class InterfaceClips
 {
     /// <summary>A short bright tick.</summary>
@@ -90,6 +90,15 @@ internal static class InterfaceClips
             tape.Add(tick, at, 0.05f);
             at += 0.035f + 0.0015f * (i - 10) * (i - 10);
         }
+        return tape.Finish(0.8f);
+    }
+
+    /// <summary>A dull buzz twice, the second lower: a press on something still locked.</summary>
+    internal static float[] Locked()
+    {
+        var tape = Synthesiser.OneShot(0.32f, 79);
+        tape.Add(Oscillator.Square(Pitch.Of("D3")).LowPass(900f) * Envelope.Note(0.09f, 0.003f, 0.02f, 0.8f, 0.01f), 0f, 0.11f, 0.6f);
+        tape.Add(Oscillator.Square(Pitch.Of("A2")).LowPass(900f) * Envelope.Note(0.14f, 0.003f, 0.03f, 0.8f, 0.03f), 0.13f, 0.18f, 0.6f);
         return tape.Finish(0.8f);
     }
 }

@@ -24,6 +24,7 @@ public static class SoundBank
         new(SoundNames.cutScene8, true, AmbienceClips.HeistAlarm),
         new(SoundNames.cutScene9, true, AmbienceClips.HeistClock),
         new(SoundNames.buttonClickSound, false, InterfaceClips.ButtonClick),
+        new(SoundNames.lockedSound, false, InterfaceClips.Locked),
         new(SoundNames.flyTakeOff, false, RobotClips.FlyTakeOff),
         new(SoundNames.flying, true, RobotClips.Flying),
         new(SoundNames.blastSound, false, WeaponClips.Blast),

@@ -15,6 +15,7 @@ public static class SoundNames
     public const string cutScene8 = "cutScene8";
     public const string cutScene9 = "cutScene9";
     public const string buttonClickSound = "buttonClickSound";
+    public const string lockedSound = "lockedSound";
     public const string flyTakeOff = "flyTakeOff";
     public const string flying = "flying";
     public const string blastSound = "blastSound";
