@@ -5,7 +5,8 @@ namespace Skyward.Game.Hero;
 /// (his body and his head) fade to see-through while it is the view on the screen, and clear when he is
 /// out from behind them. While his gun is out, so do the props on the line the gun fires along (the middle of the view,
 /// or where the aim was tipped to) and those in front of an enemy on the screen within the gun's reach: the player sees
-/// what he shoots at, and who is there to shoot.
+/// what he shoots at, and who is there to shoot. A prop the camera comes right up to fades as well, wherever he is:
+/// a crown a metre from the lens would fill the view.
 /// </summary>
 public class OccluderFade : Behaviour
 {
@@ -24,6 +25,9 @@ public class OccluderFade : Behaviour
     /// <summary>How far along the gun's line, and up to how far off an enemy, props fade for it, in metres.</summary>
     public float aimReach = 60f;
 
+    /// <summary>How close to the camera a prop's shape may come before it fades, in metres.</summary>
+    public float closeReach = 2.5f;
+
     protected override void LateUpdate()
     {
         if (Camera.viewing?.transform != transform) return;
@@ -39,7 +43,8 @@ public class OccluderFade : Behaviour
         {
             var prop = live[i];
             var hiding = watching && Near(prop.transform.position, eye, head) && (prop.Hides(eye, body) || prop.Hides(eye, head))
-                || aiming && (Near(prop.transform.position, eye, aimed) && prop.Hides(eye, aimed) || HidesAFoe(prop, eye));
+                || aiming && (Near(prop.transform.position, eye, aimed) && prop.Hides(eye, aimed) || HidesAFoe(prop, eye))
+                || Near(prop.transform.position, eye, eye) && prop.Near(eye, closeReach);
             if (hiding || prop.alpha < 1f) prop.Fade(hiding, Time.unscaledDeltaTime);
         }
     }

@@ -44,6 +44,14 @@ public class SeeThrough : Behaviour
         return false;
     }
 
+    /// <summary>One of its shapes comes within <paramref name="reach"/> metres of the point.</summary>
+    public bool Near(Vector3 point, float reach)
+    {
+        foreach (var r in _renderers)
+            if (r.enabled && r.gameObject.activeInHierarchy && ShapeLine.Distance(r, point) < reach) return true;
+        return false;
+    }
+
     /// <summary>One step of the fade, towards see-through while <paramref name="hiding"/>, else back to solid.</summary>
     public void Fade(bool hiding, float seconds)
     {

@@ -1,6 +1,9 @@
 namespace Skyward.Game.Hero;
 
-/// <summary>Whether a straight line passes through a drawn shape, taken as the box round it in its own turn and scale.</summary>
+/// <summary>
+/// Whether a straight line passes through a drawn shape, or a point comes close to it, the shape taken as the box
+/// round it in its own turn and scale.
+/// </summary>
 public static class ShapeLine
 {
     private static readonly Dictionary<PrimitiveMesh, (Vector3 min, Vector3 max)> ShapeBounds = new();
@@ -11,6 +14,16 @@ public static class ShapeLine
         if (!Matrix4x4.Invert(shape.transform.localToWorldMatrix, out var toLocal)) return false;
         var (min, max) = BoundsOf(shape.mesh);
         return Crosses(Vector3.Transform(from, toLocal), Vector3.Transform(to, toLocal), min, max);
+    }
+
+    /// <summary>How far <paramref name="point"/> is from the renderer's shape, in metres; 0 inside it.</summary>
+    public static float Distance(Renderer shape, Vector3 point)
+    {
+        var toWorld = shape.transform.localToWorldMatrix;
+        if (!Matrix4x4.Invert(toWorld, out var toLocal)) return float.MaxValue;
+        var (min, max) = BoundsOf(shape.mesh);
+        var nearest = Vector3.Clamp(Vector3.Transform(point, toLocal), min, max);
+        return Vector3.Distance(Vector3.Transform(nearest, toWorld), point);
     }
 
     // The shape's own box, before its object's scale and turn.

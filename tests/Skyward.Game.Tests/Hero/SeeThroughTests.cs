@@ -29,6 +29,27 @@ public class SeeThroughTests
         Assert.Same(bark, trunk.material);
     }
 
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(5f, false)]
+    public void ATreeBesideTheViewFadesOnlyWhileItsCrownIsRightAtTheLens(float gap, bool fades)
+    {
+        var stage = HeroStage.Start().Settled();
+        var eye = stage.built.mainCam.transform.position;
+        // A crown level with the view, off to its left (not between the view and him), its edge gap metres from the lens.
+        var height = eye.Y / 0.775f;
+        var radius = height * 0.25f;
+        var right = stage.built.mainCam.transform.right;
+        var foot = (eye - right * (gap + radius)) with { Y = 0f };
+        var tree = Kit.Tree(null!, "roadside", foot, height).GetComponent<SeeThrough>()!;
+        var hero = stage.built.hero.transform;
+        Assert.False(tree.Hides(eye, CameraSight.Middle(hero)));
+
+        stage.Run(SeeThrough.FadeSeconds + 0.1f);
+
+        Assert.Equal(fades ? SeeThrough.FadedAlpha : 1f, tree.alpha, 3);
+    }
+
     [Fact]
     public void WithTheGunOutAPropInFrontOfAnEnemyOnTheScreenFades()
     {
