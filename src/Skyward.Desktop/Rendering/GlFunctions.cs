@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Skyward.Desktop.Rendering;
 
 /// <summary>
-/// The few GL calls Raylib has no wrapper for (array textures), taken from the table of GL entry points Raylib
+/// The few GL calls Raylib has no wrapper for (array textures, flushing), taken from the table of GL entry points Raylib
 /// loaded for its own context: valid once the window is open. Those of later GL versions are null where the
 /// driver has none.
 /// </summary>
@@ -49,6 +49,8 @@ internal static unsafe class GlFunctions
     /// <summary>(source, target, level, x, y, z, destination, target, level, x, y, z, width, height, depth); GL 4.3</summary>
     public static readonly delegate* unmanaged<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void> CopyImageSubData =
         (delegate* unmanaged<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void>)Loaded("glCopyImageSubData");
+
+    public static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Entry("glFlush");
 
     private static nint Entry(string name)
     {

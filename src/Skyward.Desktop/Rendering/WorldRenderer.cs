@@ -23,7 +23,7 @@ public sealed class WorldRenderer(World world) : IScenePainter
     private DrawItem[] _opaque = new DrawItem[1024];
     private DrawItem[] _seeThrough = new DrawItem[64];
 
-    public void Draw(World world, int width, int height)
+    public unsafe void Draw(World world, int width, int height)
     {
         _painting.Wait();
         Raylib.ClearBackground(ToRaylib(RenderSettings.fogColor));
@@ -48,6 +48,9 @@ public sealed class WorldRenderer(World world) : IScenePainter
         _layers.Reserve(scene);
         _scenery.Update(scene, _layers);
         _scenery.Draw(_view, lit);
+        // The software rasterizer starts on the triangles sent so far only when they are flushed: the city goes
+        // ahead, so its pixels are shaded while the moving parts, the sprites and the canvas are worked out.
+        GlFunctions.Flush();
         var (opaque, seeThrough) = Collect(scene);
         DrawSorted(_opaque, opaque, DrawItem.NearestFirst);
         Rlgl.EnableColorBlend();
