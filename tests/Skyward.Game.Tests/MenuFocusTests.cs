@@ -188,6 +188,50 @@ public class MenuFocusTests
         Assert.True(UiQuery.IsClickable(game.Find("LevelCard14")!));
     }
 
+    // Back from a screen the keys opened puts the focus on the button that opened it, even after a press on the
+    // screen between (an arrow on the robots, a key line): the focus does not start again at the top of the list.
+    [Fact]
+    public void BackFromTheRobotsPutsTheFocusOnTheCardThatOpenedThem()
+    {
+        using var game = Launch.Start(GameScenes.GamePlay, Launch.Returning(("LevelsUnlocked", 15), ("RobotSelectionFirstTime", 1)));
+        game.Frame();
+        game.ToLevelSelection();
+        var list = game.Find("levelList")!.GetComponent<ScrollRect>()!;
+        Tap(game, KeyCode.DownArrow);
+        MoveTo(game, "LevelCard12", KeyCode.DownArrow);
+        Tap(game, KeyCode.Return);
+        Assert.True(game.Active("robotSelection"));
+        MoveTo(game, "ArrowRightButton", KeyCode.RightArrow);
+        Tap(game, KeyCode.Return);
+
+        Tap(game, KeyCode.Escape);
+        if (game.Ads.Display.IsFullScreenOpen) game.CloseAd(); // Back's interstitial
+        game.Advance(0.2);
+        Assert.True(game.Active("levelSelection"));
+
+        Assert.Equal("LevelCard12", Focus(game).focused?.name);
+        Assert.True(list.verticalNormalizedPosition < 1f, "the list went back to its top");
+    }
+
+    [Fact]
+    public void BackFromTheControlsPutsTheFocusOnTheSettingsControlsButton()
+    {
+        using var game = Launch.Start(GameScenes.GamePlay, Launch.Returning());
+        game.Frame();
+        game.Click("SettingsButton");
+        Tap(game, KeyCode.DownArrow);
+        MoveTo(game, "ControlsButton", KeyCode.DownArrow);
+        Tap(game, KeyCode.Return);
+        Assert.True(game.Active("controlsPanel"));
+        MoveTo(game, "KeyButton1", KeyCode.DownArrow);
+
+        Tap(game, KeyCode.Escape);
+        Assert.False(game.Active("controlsPanel"));
+        game.Advance(0.2);
+
+        Assert.Equal("ControlsButton", Focus(game).focused?.name);
+    }
+
     [Fact]
     public void OnAFocusedSliderLeftAndRightMoveItAndUpAndDownMoveOn()
     {

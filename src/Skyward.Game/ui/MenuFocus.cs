@@ -36,8 +36,12 @@ public sealed class MenuFocus : EngineSystem
         (KeyCode.JoystickLeft, new Vector2(-1f, 0f)), (KeyCode.JoystickRight, new Vector2(1f, 0f)),
     ];
 
+    // A screen over a screen keeps as many of the buttons that opened them.
+    private const int RememberedScreens = 8;
+
     private GameObject? _focused;
-    private GameObject? _before;
+    // The buttons the focus lost as screens came up over them, the latest last.
+    private readonly List<GameObject> _before = [];
     private RectTransform? _frame;
     private bool _usingKeys;
     private Vector2 _lastPointer;
@@ -87,7 +91,7 @@ public sealed class MenuFocus : EngineSystem
     {
         if (focused is { } button && !IsFocusable(button))
         {
-            _before = button;
+            Remember(button);
             _focused = null;
         }
         ShowFrame();
@@ -104,20 +108,34 @@ public sealed class MenuFocus : EngineSystem
         _usingKeys = false;
     }
 
-    // The focus lost its button: it goes back to the one it had before (a dialogue closed), else to the button
-    // Enter presses on the screen or the one marked to start on (a dialogue's safe answer), else to its first. Looked for at a key, and now and then while the keys are in use.
+    // The focus lost its button: it goes back to the latest one it lost that can take it again (a dialogue or a
+    // screen over it closed: the card that opened the robots, the settings' Controls), else to the button Enter
+    // presses on the screen or the one marked to start on (a dialogue's safe answer), else to its first. Looked
+    // for at a key, and now and then while the keys are in use.
     private bool FindFocus(bool keyed)
     {
-        if (focused is { } lost) _before = lost;
+        if (focused is { } lost) Remember(lost);
         _focused = null;
         if (!keyed && (!_usingKeys || ++_framesWaiting < SearchEveryFrames)) return false;
         _framesWaiting = 0;
         var buttons = Buttons();
         if (buttons.Count == 0) return false;
-        var back = EngineObject.IsLive(_before) && buttons.Contains(_before!) ? _before : null;
-        Focus(back ?? buttons.Find(StartsTheFocus) ?? buttons[0]);
-        if (ReferenceEquals(back, _focused)) _before = null;
+        _before.RemoveAll(b => !EngineObject.IsLive(b));
+        var back = _before.FindLastIndex(buttons.Contains);
+        if (back >= 0)
+        {
+            Focus(_before[back]);
+            _before.RemoveRange(back, _before.Count - back);
+        }
+        else Focus(buttons.Find(StartsTheFocus) ?? buttons[0]);
         return true;
+    }
+
+    private void Remember(GameObject button)
+    {
+        _before.Remove(button);
+        _before.Add(button);
+        if (_before.Count > RememberedScreens) _before.RemoveAt(0);
     }
 
     private static bool StartsTheFocus(GameObject button) =>
