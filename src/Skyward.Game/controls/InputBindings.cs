@@ -16,6 +16,7 @@ public sealed class InputBindings
     public const string FreePointer = "Free the pointer";
 
     private readonly bool[] _known = new bool[Enum.GetValues<KeyCode>().Length];
+    private readonly bool[] _screensTarget = new bool[Enum.GetValues<KeyCode>().Length];
 
     public InputBindings(IEnumerable<InputBinding> bindings)
     {
@@ -24,6 +25,7 @@ public sealed class InputBindings
         {
             _known[(int)binding.target.key] = true;
             foreach (var key in binding.keys) _known[(int)key] = true;
+            if (binding.padContext == ControlContext.Screens) _screensTarget[(int)binding.target.key] = true;
         }
     }
 
@@ -87,6 +89,14 @@ public sealed class InputBindings
         new("Orbit view", InputTarget.Key(KeyCode.Alpha2), [KeyCode.Alpha2], []),
         new("Third-person view", InputTarget.Key(KeyCode.Alpha3), [KeyCode.Alpha3], []),
     ]);
+
+    /// <summary>
+    /// Whether the line is the play's alone, so a press of it can be handed to the play as it comes back from a
+    /// dialogue: not a line of the screens, nor one whose game key the screens drive too (the pause key is also
+    /// their Back), nor the router's own free-the-pointer key.
+    /// </summary>
+    public bool PlaysOnly(InputBinding binding) =>
+        binding.padContext != ControlContext.Screens && binding.action != FreePointer && !_screensTarget[(int)binding.target.key];
 
     /// <summary>The keys that drive a game key, in the table's order.</summary>
     public IEnumerable<KeyCode> KeysFor(KeyCode target) =>

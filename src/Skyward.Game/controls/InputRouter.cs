@@ -32,10 +32,12 @@ public sealed class InputRouter : EngineSystem
     public const float PlayCarryOverSeconds = 1f;
 
     /// <summary>
-    /// Seconds before the play comes back from a dialogue in which a key or pad press that worked nothing on the dialogue
-    /// still counts in play, once: F (pad Y) pressed with the Enter (A) that closes the mission's dialogue takes off. Only
-    /// a play action is pressed, and not a key or button the dialogue used (the A that closed it does not jump), nor one
-    /// the play shares with the screens (Escape, Start: it does not pause).
+    /// Seconds before the play comes back from a dialogue in which a key or pad press that worked nothing on the dialogue,
+    /// and was let go, still counts in play, once: F (pad Y) tapped with the Enter (A) that closes the mission's dialogue
+    /// takes off. One still held as the play comes back is pressed in play afresh, however long it has been held (F held
+    /// through that Enter takes off when it is let go, the fire key held through it fires). Only a play action is
+    /// pressed, and not a key or button the dialogue used (the A that closed it does not jump: still held, it is the
+    /// dialogue's until it is let go), nor one the play shares with the screens (Escape, Start: it does not pause).
     /// </summary>
     public const float PressIntoPlaySeconds = 0.25f;
 
@@ -58,6 +60,7 @@ public sealed class InputRouter : EngineSystem
     private readonly bool[] _gameHeld = new bool[KeyCount];
     private readonly bool[] _gameDown = new bool[KeyCount];
     private readonly bool[] _gameTapped = new bool[KeyCount];
+    private readonly bool[] _gameDownAfresh = new bool[KeyCount];
     private readonly Dictionary<string, float> _axisSums = new();
     private readonly Dictionary<string, VirtualAxis> _axes = new();
     private Vector2 _leftStick;
@@ -76,6 +79,7 @@ public sealed class InputRouter : EngineSystem
     private bool _sightsOnTarget;
     private readonly bool[] _keySwallowed = new bool[KeyCount];
     private readonly bool[] _padSwallowed = new bool[PadButtonCount];
+    private readonly bool[] _padKeptForPlay = new bool[PadButtonCount];
     private ControlPress? _fresh;
     private Dictionary<string, BoundKeys>? _appliedControls;
 
@@ -183,6 +187,7 @@ public sealed class InputRouter : EngineSystem
         if (_padSwallowed[i])
         {
             _padSwallowed[i] = held;
+            _padKeptForPlay[i] &= held;
             return;
         }
         if (held && !_padHeld[i])
@@ -200,6 +205,7 @@ public sealed class InputRouter : EngineSystem
         _playCoveredAt = Time.unscaledTime;
         for (var i = 0; i < PadButtonCount; i++)
         {
+            _padKeptForPlay[i] |= _padHeld[i];
             _padSwallowed[i] |= _padHeld[i];
             _padHeld[i] = false;
         }
@@ -223,10 +229,22 @@ public sealed class InputRouter : EngineSystem
         }
     }
 
+    // A key has one meaning everywhere, so one the dialogue used may stay held into the play (an arrow goes on turning).
+    // A pad button held for the play is the play's again, and one the dialogue used is the dialogue's until it is let go.
     private void CarryIntoPlay()
     {
         for (var i = 0; i < KeyCount; i++) _keysIntoPlay.Carry(i, _keyHeld[i]);
-        for (var i = 0; i < PadButtonCount; i++) _padIntoPlay.Carry(i, _padHeld[i]);
+        for (var i = 0; i < PadButtonCount; i++)
+        {
+            if (_padKeptForPlay[i])
+            {
+                _padHeld[i] = true;
+                _padSwallowed[i] = _padKeptForPlay[i] = false;
+            }
+            if (!_padIntoPlay.Carry(i, _padHeld[i])) continue;
+            _padSwallowed[i] = true;
+            _padHeld[i] = false;
+        }
     }
 
     // A key has one meaning everywhere: it works the screen if what it drives does.
@@ -293,15 +311,16 @@ public sealed class InputRouter : EngineSystem
 
         Array.Clear(_gameDown);
         Array.Clear(_gameTapped);
+        Array.Clear(_gameDownAfresh);
         _axisSums.Clear();
         var freeHeld = false;
         foreach (var binding in bindings.all)
         {
             var padCounts = binding.PadCounts(inPlay) && !(padStillPlaying && binding.padContext == ControlContext.Screens);
             var held = Any(_keyHeld, binding.keys) || padCounts && Any(_padHeld, binding.padButtons);
-            var intoPlay = binding.padContext == ControlContext.Play;
-            var tapped = !held && (Any(_keyTapped, binding.keys) || intoPlay && Any(_keysIntoPlay.intoPlay, binding.keys)
-                || padCounts && (Any(_padTapped, binding.padButtons) || intoPlay && Any(_padIntoPlay.intoPlay, binding.padButtons)));
+            var intoPlay = bindings.PlaysOnly(binding)
+                && (Any(_keysIntoPlay.intoPlay, binding.keys) || padCounts && Any(_padIntoPlay.intoPlay, binding.padButtons));
+            var tapped = !held && (intoPlay || Any(_keyTapped, binding.keys) || padCounts && Any(_padTapped, binding.padButtons));
             if (binding.action == InputBindings.FreePointer)
             {
                 freeHeld = held || tapped;
@@ -312,6 +331,7 @@ public sealed class InputRouter : EngineSystem
             {
                 _gameDown[(int)target.key] |= held;
                 _gameTapped[(int)target.key] |= tapped;
+                _gameDownAfresh[(int)target.key] |= held && intoPlay;
             }
             // Held keys turn the camera only in play: on the menus the arrows move the focus.
             if (held && target.axis is { } axis && (!IsLook(axis) || inPlay))
@@ -337,7 +357,7 @@ public sealed class InputRouter : EngineSystem
         Add(InputBindings.LookY, _invertY ? -stickLook.Y : stickLook.Y);
         Add(HeroCamera.ScrollAxis, _wheel);
 
-        for (var i = 0; i < KeyCount; i++) Key(input, (KeyCode)i, _gameDown[i], _gameTapped[i]);
+        for (var i = 0; i < KeyCount; i++) Key(input, (KeyCode)i, _gameDown[i], _gameTapped[i], _gameDownAfresh[i]);
         // Under a full-screen ad nothing moves; its own rule deals with the keys and the pointer.
         var blocked = EventSystem.current.inputBlocked;
         foreach (var name in AxisNames) Axis(name).Update(blocked ? 0f : _axisSums.GetValueOrDefault(name));
@@ -405,10 +425,12 @@ public sealed class InputRouter : EngineSystem
         if (inPlay) world.GetSystem<UiPointer>().Click(PauseButton);
     }
 
-    // A key tapped between two frames still counts (the frame loop then works its HUD button).
-    private void Key(InputState input, KeyCode code, bool down, bool tapped)
+    // A key tapped between two frames still counts (the frame loop then works its HUD button). One pressed afresh
+    // while the game holds it already is let go and pressed again within the frame, so it goes down once more.
+    private void Key(InputState input, KeyCode code, bool down, bool tapped, bool afresh)
     {
         var was = _gameHeld[(int)code];
+        if (down && afresh && was) input.SetKey(code, false);
         if (down) input.SetKey(code, true);
         else if (tapped) input.TapKey(code);
         else if (was) input.SetKey(code, false);

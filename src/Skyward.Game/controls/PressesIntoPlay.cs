@@ -1,10 +1,10 @@
 namespace Skyward.Game.Controls;
 
 /// <summary>
-/// Presses made on a dialogue that worked nothing there, for one device's keys or buttons: each is remembered for
-/// <see cref="InputRouter.PressIntoPlaySeconds"/>, and if the play comes back within that time, after it was let go,
-/// it is pressed in play once. A press the screen used, or made under a full-screen ad (which takes every press),
-/// is not carried.
+/// Presses made off play that worked nothing there, for one device's keys or buttons: when the play comes back, one
+/// still held is pressed in play afresh, and one let go within <see cref="InputRouter.PressIntoPlaySeconds"/> is
+/// pressed in play once. A press the screen used, or made under a full-screen ad (which takes every press), is not
+/// carried.
 /// </summary>
 public sealed class PressesIntoPlay(int count)
 {
@@ -24,11 +24,17 @@ public sealed class PressesIntoPlay(int count)
         _unusedAt[i] = _usedByScreen[i] ? float.NegativeInfinity : Time.unscaledTime;
     }
 
-    /// <summary>The play is back: a press the screen had no use for, let go just now, is pressed in play. One still held is the play's already.</summary>
-    public void Carry(int i, bool held)
+    /// <summary>
+    /// The play is back: a press the screen had no use for, still held or let go just now, is pressed in play. True
+    /// when the press is held and the screen used it (the Enter or A that closed the dialogue).
+    /// </summary>
+    public bool Carry(int i, bool held)
     {
-        _intoPlay[i] = !held && Time.unscaledTime - _unusedAt[i] <= InputRouter.PressIntoPlaySeconds;
+        var used = _usedByScreen[i];
+        _intoPlay[i] = held ? !used : Time.unscaledTime - _unusedAt[i] <= InputRouter.PressIntoPlaySeconds;
         _unusedAt[i] = float.NegativeInfinity;
+        _usedByScreen[i] = false;
+        return held && used;
     }
 
     /// <summary>Which presses are pressed in play this frame.</summary>

@@ -216,6 +216,26 @@ public class InputRouterTests : IFrameHost
         Assert.True(Input.GetKey(KeyCode.Return));
     }
 
+    // Kept from the dialogue while it is up, the trigger held all along is the play's again as the play comes back.
+    [Fact]
+    public void APadButtonHeldThroughADialogueWorksThePlayAgainWhenItIsGone()
+    {
+        var pad = new bool[Enum.GetValues<PadButton>().Length];
+        pad[(int)PadButton.RightTrigger] = true;
+        _router.SetPad(pad, Vector2.Zero, Vector2.Zero);
+        Frame();
+        Assert.Equal(["down"], _fire.calls.Where(c => c == "down"));
+
+        CoverThePlay();
+        Assert.False(Input.GetKey(KeyCode.LeftControl));
+        _dialogue.SetActive(false);
+        _router.SetPad(pad, Vector2.Zero, Vector2.Zero);
+        Frame();
+
+        Assert.True(Input.GetKey(KeyCode.LeftControl));
+        Assert.Equal(["down", "down"], _fire.calls.Where(c => c == "down"));
+    }
+
     [Fact]
     public void TheCapturedLeftButtonFiresWhereTheFreePointerWouldPressTheButtonUnderIt()
     {
