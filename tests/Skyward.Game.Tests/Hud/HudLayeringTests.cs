@@ -55,6 +55,31 @@ public class HudLayeringTests
         Assert.All(marks, m => Assert.True(order[m] > guide, $"{m.name} is drawn under the guide"));
     }
 
+    // The clock, the counters and the low-energy warning each stand on a dark plate drawn under the whole of their
+    // text: bare, their white (or red) figures were lost against the lit windows of the city behind them.
+    [Theory]
+    [InlineData(0, 2, "timerBar")]
+    [InlineData(0, 2, "staminaBar")]
+    [InlineData(1, 1, "criminalCountPanel")]
+    [InlineData(5, 4, "criminalCountPunchPanel")]
+    public void TheClockTheCountersAndTheWarningReadOnADarkPlate(int level, int kind, string readout)
+    {
+        using var stage = HudStage.Open(level, [kind]);
+        stage.Play();
+        stage.hud.SetFlying(true);
+        stage.hud.staminaFiller.fillAmount = StaminaWarning.Threshold - 0.01f;
+        stage.game.Frame();
+
+        var order = DrawOrder(stage.game);
+        var text = stage.game.Find(readout)!.GetComponentsInChildren<Text>(false).Single();
+        var around = UiQuery.CanvasRectOf(text.gameObject)!.Value;
+        var plates = order.Keys.OfType<Image>().Where(i => i.gameObject.activeInHierarchy && order[i] < order[text]
+            && i.color.a >= 0.7f && MathF.Max(i.color.r, MathF.Max(i.color.g, i.color.b)) <= 0.2f
+            && UiQuery.CanvasRectOf(i.gameObject)!.Value is var r
+            && r.xMin <= around.xMin && r.yMin <= around.yMin && r.xMax >= around.xMax && r.yMax >= around.yMax);
+        Assert.True(plates.Any(), $"\"{text.text}\" of {readout} stands on nothing dark");
+    }
+
     private static Dictionary<Graphic, int> DrawOrder(HeadlessGame game)
     {
         var drawn = new List<Graphic>();

@@ -38,9 +38,13 @@ public static class HudControls
         hud.timerFiller = HudKit.Bar(timer, "timerFiller", SpriteShape.Star, HudStyle.Timer);
         var clock = timer.AddComponent<TimerReadout>();
         clock.hud = hud;
-        clock.text = HudKit.Label("timeLeft", timer.transform, new Vector2(1f, 0.5f), new Vector2(80f, 0f), new Vector2(76f, 32f), "", 26,
+        // The clock and the warning stand on plates beside their bars: bare, they were lost against lit windows.
+        var beside = new Vector2(1f, 0.5f);
+        var leftEdge = new Vector2(0f, 0.5f);
+        HudKit.Plate("timeLeftPlate", timer.transform, beside, leftEdge, new Vector2(6f, 0f), new Vector2(88f, 32f));
+        clock.text = HudKit.Label("timeLeft", timer.transform, beside, new Vector2(14f, 0f), new Vector2(72f, 32f), "", 26,
             TextAnchor.MiddleLeft);
-        clock.text.rectTransform.pivot = new Vector2(1f, 0.5f);
+        clock.text.rectTransform.pivot = leftEdge;
 
         var stamina = HudKit.Node("staminaBar", root, HudKit.TopLeft, new Vector2(20f, -66f), new Vector2(260f, 28f));
         hud.staminaFiller = HudKit.Bar(stamina, "staminaFiller", SpriteShape.Fly, HudStyle.Stamina);
@@ -48,11 +52,11 @@ public static class HudControls
         lowStamina.hud = hud;
         lowStamina.normal = HudStyle.Stamina;
         lowStamina.danger = HudStyle.Danger;
-        var low = HudKit.Label("lowStamina", stamina.transform, new Vector2(1f, 0.5f), new Vector2(64f, 0f), new Vector2(60f, 28f), "LOW", 22);
-        low.rectTransform.pivot = new Vector2(1f, 0.5f);
+        var lowPlate = HudKit.Plate("lowStamina", stamina.transform, beside, leftEdge, new Vector2(6f, 0f), new Vector2(66f, 28f));
+        var low = HudKit.Label("text", lowPlate.transform, HudKit.Centre, Vector2.Zero, new Vector2(60f, 28f), "LOW", 22);
         low.color = HudStyle.Danger;
-        lowStamina.warning = low.gameObject;
-        low.gameObject.SetActive(false);
+        lowStamina.warning = lowPlate.gameObject;
+        lowPlate.gameObject.SetActive(false);
 
         var pause = PauseButton(root, hud, nameof(GpUiManager.ShowPauseDialogue));
 
@@ -164,10 +168,10 @@ public static class HudControls
         return area;
     }
 
-    /// <summary>An enemy counter under the timer: an icon and the count text.</summary>
+    /// <summary>An enemy counter under the timer: an icon and the count text on a dark plate.</summary>
     private static GameObject Counter(string name, Transform root, SpriteShape icon, out Text count, out Image image)
     {
-        var panel = HudKit.Node(name, root, HudKit.Top, new Vector2(0f, -60f), new Vector2(170f, 44f));
+        var panel = HudKit.Plate(name, root, HudKit.Top, HudKit.Top, new Vector2(0f, -60f), new Vector2(170f, 44f)).gameObject;
         image = HudKit.Picture("icon", panel.transform, new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(36f, 36f), icon, HudStyle.Control);
         count = HudKit.Label("count", panel.transform, new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(110f, 40f), "0/0", 28,
             TextAnchor.MiddleRight);

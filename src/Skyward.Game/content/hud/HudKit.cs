@@ -67,6 +67,14 @@ public static class HudKit
         return label;
     }
 
+    /// <summary>A dark plate for a text to stand on, so it reads over whatever the city shows behind it.</summary>
+    public static Image Plate(string name, Transform parent, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        var plate = Picture(name, parent, anchor, position, size, SpriteShape.RoundedRect, HudStyle.Plate);
+        plate.rectTransform.pivot = pivot;
+        return plate;
+    }
+
     /// <summary>A bar with an icon at its left; returns the filler, named as the HUD's field that holds it.</summary>
     public static Image Bar(GameObject bar, string fillerName, SpriteShape icon, Color fill)
     {
@@ -104,7 +112,7 @@ public static class HudKit
         var binding = button.gameObject.AddComponent<HudKeyBinding>();
         binding.key = key;
         binding.alternateKey = alternateKey;
-        var badge = Panel(KeyBadgeName, button.transform, TopRight, KeyBadgeOffset, new Vector2(0f, KeyBadgeHeight), HudStyle.KeyBadge, pivot: TopRight);
+        var badge = Panel(KeyBadgeName, button.transform, TopRight, KeyBadgeOffset, new Vector2(0f, KeyBadgeHeight), HudStyle.Plate, pivot: TopRight);
         badge.raycastTarget = false;
         var label = Label("keyLabel", button.transform, TopRight, KeyBadgeOffset, new Vector2(0f, KeyBadgeHeight), "", KeyFontSize);
         label.rectTransform.pivot = TopRight;

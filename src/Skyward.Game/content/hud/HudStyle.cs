@@ -9,8 +9,11 @@ public static class HudStyle
     public static readonly Color Control = Palette.RobotEye;
     public static readonly Color KeyText = Palette.Warning;
 
-    /// <summary>Under the key names: dark enough that the yellow reads over sky, roofs and the street.</summary>
-    public static readonly Color KeyBadge = new(0.03f, 0.04f, 0.1f, 0.8f);
+    /// <summary>
+    /// Under the key names, the clock, the counters and the low-energy warning: dark enough that their text reads
+    /// over sky, roofs, lit windows and the street.
+    /// </summary>
+    public static readonly Color Plate = new(0.03f, 0.04f, 0.1f, 0.8f);
     public static readonly Color Health = UiPalette.Good;
     public static readonly Color Stamina = Palette.JetFlame;
     public static readonly Color Timer = Palette.Warning;
