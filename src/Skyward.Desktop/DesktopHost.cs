@@ -68,7 +68,7 @@ public sealed class DesktopHost(World world, AdsSdk? ads, LaunchOptions options,
     float IFrameHost.NextFrameTime()
     {
         _window!.HandleWindowKeys();
-        return Raylib.GetFrameTime();
+        return _window.frameSeconds;
     }
 
     void IFrameHost.FeedInput(InputState state) => input.Feed(state);

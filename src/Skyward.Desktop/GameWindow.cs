@@ -12,14 +12,14 @@ public sealed class GameWindow : IDisposable
     public const string IconFile = "skyward.png";
 
     private readonly ScreenshotTaker _screenshots;
-    private readonly DirectoryInfo _scratch;
+    private readonly FramePacing _pacing;
     private readonly FrameRateReadout _frameRate = new();
     private int _frames;
 
-    private GameWindow(ScreenshotTaker screenshots, DirectoryInfo scratch)
+    private GameWindow(ScreenshotTaker screenshots, FramePacing pacing)
     {
         _screenshots = screenshots;
-        _scratch = scratch;
+        _pacing = pacing;
     }
 
     /// <summary>Opens the window in this mode and size; the display must have been checked (<see cref="DisplayCheck"/>).</summary>
@@ -27,25 +27,12 @@ public sealed class GameWindow : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(unlimitedRate ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        // Raylib saves a screenshot of its own on F12, into the folder current when the window opened; that
-        // folder is a scratch one, so only ours (full path, in the screenshot folder) is kept.
-        var scratch = Directory.CreateTempSubdirectory("skyward-window-");
-        var workingFolder = Environment.CurrentDirectory;
-        Environment.CurrentDirectory = scratch.FullName;
-        try
-        {
-            Raylib.InitWindow(window.windowWidth, window.windowHeight, Application.productName);
-        }
-        finally
-        {
-            Environment.CurrentDirectory = workingFolder;
-        }
+        Raylib.InitWindow(window.windowWidth, window.windowHeight, Application.productName);
         SetIcon();
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(unlimitedRate ? 0 : 60);
         if (window.fullScreen) Raylib.ToggleBorderlessWindowed();
-        return new GameWindow(new ScreenshotTaker(screenshotFolder), scratch);
+        return new GameWindow(new ScreenshotTaker(screenshotFolder), new FramePacing(unlimitedRate ? 0 : 1.0 / 60));
     }
 
     // The icon ships beside the executable; without it the window keeps the system's and says so.
@@ -101,21 +88,34 @@ public sealed class GameWindow : IDisposable
     /// <summary>Saves the next presented frame at this path.</summary>
     public void RequestScreenshot(string path) => _screenshots.Request(path);
 
-    /// <summary>Paints the world into a frame and presents it; returns the screenshot written after it, if one was asked.</summary>
+    /// <summary>Real seconds the last frame took, the cap's wait included.</summary>
+    public float frameSeconds => _pacing.frameSeconds;
+
+    /// <summary>
+    /// Paints the world into a frame and presents it (see <see cref="FramePacing"/> for when it is shown), then
+    /// reads the next frame's input; returns the screenshot written of it, if one was asked.
+    /// </summary>
     public string? Present(IScenePainter painter, World world)
     {
+        if (_pacing.ShowWaiting()) CountShown();
         Raylib.BeginDrawing();
         painter.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _frameRate.Frame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Raylib.EndDrawing();
+        Rlgl.DrawRenderBatchActive();
+        var saved = _screenshots.SaveIfRequested();
+        if (_pacing.EndFrame()) CountShown();
+        return saved;
+    }
+
+    private void CountShown()
+    {
         if (++_frames == 1) Log.Write($"First frame presented {StartUpMilliseconds():F0} ms after the process started");
-        return _screenshots.SaveIfRequested();
     }
 
     public void Dispose()
     {
+        if (_pacing.ShowWaiting()) CountShown();
         Raylib.CloseWindow();
-        _scratch.Delete(recursive: true);
     }
 
     private static double StartUpMilliseconds() => (new SystemClock().Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Skyward.Desktop;
 
 /// <summary>
-/// Saves the frame just presented as a PNG at a full path (Raylib's own screenshot keeps only the file name and
+/// Saves the frame just drawn as a PNG at a full path (Raylib's own screenshot keeps only the file name and
 /// writes into the working folder).
 /// </summary>
 public sealed class ScreenshotTaker(string folder)
@@ -16,7 +16,7 @@ public sealed class ScreenshotTaker(string folder)
 
     public void Request(string path) => _pending = path;
 
-    /// <summary>Call after EndDrawing. Returns the path written, or null when nothing was asked or it failed.</summary>
+    /// <summary>Call once the frame is drawn, before it is shown. Returns the path written, or null when nothing was asked or it failed.</summary>
     public string? SaveIfRequested()
     {
         if (_pending is not { } path) return null;
