@@ -58,20 +58,34 @@ public static partial class Kit
 
     /// <summary>
     /// A hostile robot for the robot battle: bulky, red-eyed, a gun on its right arm, with the robot controller. It
-    /// wears bare dark metal (gunmetal or charcoal) with red seams, never a painted hull like the player's robots.
+    /// wears bare dark metal (gunmetal or charcoal) with red seams, never a painted hull like the player's robots; its eyes,
+    /// chest core and the seams down its front glow red.
     /// </summary>
     public static GameObject EnemyRobot(Transform parent, string name, Vector3 position, float yaw, int seed = 0)
     {
         var armour = KitMaterials.Tiled(TextureKind.RobotSkin, seed % 2 == 0 ? EnemyGunmetal : EnemyCharcoal, EnemySeams,
             new(1.2f, 1.2f), seed % 2);
         var joints = KitMaterials.Tiled(TextureKind.MetalPanels, Palette.MetalDark, Palette.RobotTrim, new(1f, 1f));
-        var eye = KitMaterials.Glow(new Color(1f, 0.25f, 0.12f), 1.6f);
+        var eye = KitMaterials.Glow(new Color(1f, 0.1f, 0.06f), 2.5f);
         var look = new FigureLook(armour, armour, armour, joints, joints, armour, HeadGear.Visor, eye);
         var robot = Figure(parent, name, position, yaw, FigureBody.Robot, look, FigureControllers.Robot(), FigureState.Normal);
         var forearm = robot.transform.Find($"hips/spine/{FigureRig.BoneName(HumanBodyBones.RightUpperArm)}/{FigureRig.BoneName(HumanBodyBones.RightLowerArm)}")!;
         BodyPart(forearm, "gun", PrimitiveMesh.Cylinder, new(0f, -0.6f, 0.08f), new(0.14f, 0.4f, 0.14f), KitMaterials.Plain(Palette.RobotTrim));
         var spine = robot.transform.Find("hips/spine")!;
-        BodyPart(spine, "chestLight", PrimitiveMesh.Cube, new(0f, 0.55f, 0.28f), new(0.3f, 0.1f, 0.02f), eye);
+        // Dark metal melts into the bank's steps at dusk 30 m off; lighter metal hardly helped there. What the player
+        // picks out is light: the eyes, a chest core and seams down the chest's edges and each leg outline the robot.
+        var head = spine.Find(FigureRig.BoneName(HumanBodyBones.Head))!;
+        BodyPart(spine, "chestLight", PrimitiveMesh.Cube, new(0f, 0.5f, 0.285f), new(0.5f, 0.32f, 0.03f), eye);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var left = side < 0f;
+            BodyPart(head, "eye", PrimitiveMesh.Cube, new(side * 0.1f, 0.24f, 0.235f), new(0.18f, 0.16f, 0.03f), eye);
+            BodyPart(spine, "chestSeam", PrimitiveMesh.Cube, new(side * 0.38f, 0.3f, 0.285f), new(0.08f, 0.66f, 0.03f), eye);
+            var hip = spine.parent!.Find(FigureRig.BoneName(left ? HumanBodyBones.LeftUpperLeg : HumanBodyBones.RightUpperLeg))!;
+            var knee = hip.Find(FigureRig.BoneName(left ? HumanBodyBones.LeftLowerLeg : HumanBodyBones.RightLowerLeg))!;
+            BodyPart(hip, "thighSeam", PrimitiveMesh.Cube, new(0f, -0.31f, 0.175f), new(0.09f, 0.44f, 0.03f), eye);
+            BodyPart(knee, "shinSeam", PrimitiveMesh.Cube, new(0f, -0.3f, 0.155f), new(0.09f, 0.42f, 0.03f), eye);
+        }
         // shoulder plates ride on the upper arms, so they swing with them
         foreach (var bone in (ReadOnlySpan<HumanBodyBones>)[HumanBodyBones.LeftUpperArm, HumanBodyBones.RightUpperArm])
             BodyPart(spine.Find(FigureRig.BoneName(bone))!, "shoulderPlate", PrimitiveMesh.Cube, new(0f, 0.02f, 0f), new(0.5f, 0.22f, 0.48f),
