@@ -63,6 +63,46 @@ public class DailyRewardTests
         Assert.True(next.Active("dailyAwardPanel"));
     }
 
+    // Play pressed before the panel is up: the level list scrolls under the player's drag, and the award comes up once
+    // they are back on the main menu (the game scene loaded again on the way).
+    [Fact]
+    public void ARewardDueOnceThePlayerHasLeftTheMainMenuWaitsForItsReturn()
+    {
+        var store = Launch.Returning(("differnce", "1.00:00:00"), ("sysString", DateText(Today)), ("LevelsUnlocked", 10));
+        using var game = Launch.Start(GameScenes.GamePlay, store);
+        Assert.True(game.Log.Contains("Claim Reward"));
+
+        game.ToLevelSelection();
+        game.Advance(1.05);
+        Assert.False(game.Active("dailyAwardPanel"));
+        game.ScrollTo("LevelCard9");
+
+        game.Click("backButton");
+        Assert.True(game.AdvanceUntil(() => !game.CloseAd() && game.Find("dailyAwardPanel")?.activeInHierarchy == true, 15), "the award never came up");
+        Assert.True(game.Active("mainMenu"));
+        game.Click("ClaimAwardButton");
+        Assert.Equal(DailyAwardHandler.Award, game.Prefs.Find("coins"));
+        Assert.Null(game.Prefs.Find(DailyAwardOpener.AwardOwedKey));
+    }
+
+    // The clock has zeroed its count for the reward, so the save keeps the reward owed until it is claimed.
+    [Fact]
+    public void ARewardNotClaimedBeforeTheRunEndsComesUpAtTheNextStart()
+    {
+        var store = Launch.Returning(("differnce", "1.00:00:00"), ("sysString", DateText(Today)));
+        using (var game = Launch.Start(GameScenes.GamePlay, store))
+        {
+            game.ToLevelSelection();
+            game.Advance(2);
+            Assert.False(game.Active("dailyAwardPanel"));
+        }
+
+        using var next = Launch.Start(GameScenes.GamePlay, store);
+        Assert.False(next.Log.Contains("Claim Reward"));
+        Assert.True(next.AdvanceUntil(() => next.Active("dailyAwardPanel"), 0.5), "the owed award did not come up");
+        Assert.True(next.Active("mainMenu"));
+    }
+
     [Theory]
     [InlineData(120, 900, 170, 950)]
     [InlineData(2147483600, 2147483600, int.MaxValue, int.MaxValue)] // the sums stop at the largest int

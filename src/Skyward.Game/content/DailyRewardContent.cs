@@ -2,11 +2,12 @@ namespace Skyward.Game.Content;
 
 /// <summary>
 /// The daily reward: its clock, present whenever the game scene is, and the award panel on a canvas of its
-/// own above every screen, brought up when a reward is due.
+/// own above every screen, brought up on the main menu when a reward is due.
 /// </summary>
 public static class DailyRewardContent
 {
-    public static void Build()
+    /// <summary>Builds both; the caller hands the opener the main menu once that is built.</summary>
+    public static DailyAwardOpener Build()
     {
         var root = new GameObject("DailyReward");
         root.AddComponent<DailyRewardManager>();
@@ -22,6 +23,7 @@ public static class DailyRewardContent
         UiKit.Button(t, "ClaimAwardButton", "Claim", new Vector2(0, -145), new Vector2(260, 76), award, nameof(DailyAwardHandler.ClaimAwardClicked), icon: SpriteShape.Coin);
         panel.AddComponent<Animation>().clip = OpenClip();
         opener.dailyAwardPanel = panel;
+        return opener;
     }
 
     // The panel unrolls with the scroll sound and lands with the stamp.

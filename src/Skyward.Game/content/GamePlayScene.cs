@@ -16,10 +16,11 @@ public static class GamePlayScene
     {
         // Before the router: routing to the selection screen starts its music.
         SoundManagerContent.Build();
-        DailyRewardContent.Build();
+        var dailyAward = DailyRewardContent.Build();
         yield return 0.1f;
 
         var menus = MenuContent.Build();
+        dailyAward.mainMenu = menus.mainMenu;
         yield return 0.4f;
 
         var city = CityEnvironment.Build();

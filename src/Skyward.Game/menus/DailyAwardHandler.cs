@@ -9,6 +9,7 @@ public class DailyAwardHandler : Behaviour
     {
         SoundManager.instance?.PlayClaimRewardSound();
         CoinPurse.Earn(Award);
+        PlayerPrefs.DeleteKey(DailyAwardOpener.AwardOwedKey);
         gameObject.SetActive(false);
     }
 
