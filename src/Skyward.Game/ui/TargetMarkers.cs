@@ -4,7 +4,8 @@ namespace Skyward.Game.UI;
 /// Where to go: over each place the player is to reach next (the person to pick up, the drop spot, every
 /// enemy still standing) a mark hangs in the world with its distance in metres. A place off the screen, or
 /// behind the view, has its mark at the screen's edge in its direction, turned into an arrow pointing out; an
-/// arrow that would sit under one of the HUD's controls or its map slides along the edge off it.
+/// arrow that would sit under one of the HUD's controls or its map, or on a nearer place's arrow, slides along the
+/// edge off it.
 /// It reads the level and changes nothing in it. It sits on the minimap, centres on the map's player and shows while the map does.
 /// </summary>
 public class TargetMarkers : Behaviour
@@ -43,6 +44,8 @@ public class TargetMarkers : Behaviour
     private readonly int[] _used = new int[3];
     private readonly List<Mark> _shown = new();
     private readonly List<Rect> _labelled = new();
+    private readonly List<Rect> _controls = new();
+    private readonly List<Rect> _arrows = new();
     private Minimap? _map;
 
     protected override void OnEnable()
@@ -75,12 +78,12 @@ public class TargetMarkers : Behaviour
         }
         for (var kind = 0; kind < _marks.Length; kind++)
             for (var i = _used[kind]; i < _marks[kind].Count; i++) _marks[kind][i].root.gameObject.SetActive(false);
+        NearestFirst();
+        KeepArrowsApart();
         KeepLabelsApart();
     }
 
-    // Two places close together on the screen would write their distances over each other: the nearer place keeps
-    // its label, a farther one whose label would touch a label kept is shown without it.
-    private void KeepLabelsApart()
+    private void NearestFirst()
     {
         _shown.Clear();
         for (var kind = 0; kind < _marks.Length; kind++)
@@ -91,6 +94,33 @@ public class TargetMarkers : Behaviour
                 while (at > 0 && _shown[at - 1].metres > mark.metres) at--;
                 _shown.Insert(at, mark);
             }
+    }
+
+    // The arrows at the edges slide along them off the controls shown and off the arrows of nearer places, so two
+    // places a few degrees apart off the screen get an arrow and a distance each rather than one written over the other.
+    private void KeepArrowsApart()
+    {
+        var half = CanvasProjection.Size(layer) * 0.5f;
+        var layerRect = layer.GetCanvasRect();
+        var scale = layer.canvasScale;
+        var room = half - new Vector2(edgeMargin, edgeMargin);
+        _controls.Clear();
+        _arrows.Clear();
+        foreach (var control in keepClear)
+            if (control.gameObject.activeInHierarchy) _controls.Add(OnLayer(control.GetCanvasRect(), layerRect, scale));
+        foreach (var mark in _shown)
+        {
+            if (mark.edge == ScreenEdge.None) continue;
+            mark.root.anchoredPosition = OffTheNearerArrows(mark, OffTheControls(mark, room), room);
+            var (low, high) = mark.Reach(mark.root.anchoredPosition);
+            _arrows.Add(Rect.MinMax(low.X, low.Y, high.X, high.Y));
+        }
+    }
+
+    // Two places close together on the screen would write their distances over each other: the nearer place keeps
+    // its label, a farther one whose label would touch a label kept is shown without it.
+    private void KeepLabelsApart()
+    {
         _labelled.Clear();
         foreach (var mark in _shown)
         {
@@ -140,7 +170,7 @@ public class TargetMarkers : Behaviour
         var (position, edge) = Placement(offset, inFront, half, edgeMargin);
         mark.root.anchoredPosition = position;
         mark.ShowMetres((int)MathF.Round(Vector3.Distance(player, target)));
-        if (edge != ScreenEdge.None) mark.root.anchoredPosition = OffTheControls(mark, edge, half);
+        mark.edge = edge;
         mark.icon.SetActive(edge == ScreenEdge.None);
         mark.arrow.gameObject.SetActive(edge != ScreenEdge.None);
         if (edge != ScreenEdge.None) mark.arrow.sprite = Arrow(edge);
@@ -149,22 +179,17 @@ public class TargetMarkers : Behaviour
 
     // Along the edge the arrow is held at, past each shown control it would sit on: up or down beside the left and
     // right edges (up first, down where there is no room above), in towards the middle beside the top and bottom.
-    private Vector2 OffTheControls(Mark mark, ScreenEdge edge, Vector2 half)
+    private Vector2 OffTheControls(Mark mark, Vector2 room)
     {
         var at = mark.root.anchoredPosition;
-        var room = half - new Vector2(edgeMargin, edgeMargin);
-        var layerRect = layer.GetCanvasRect();
-        var scale = layer.canvasScale;
-        for (var pass = 0; pass <= keepClear.Length; pass++)
+        for (var pass = 0; pass <= _controls.Count; pass++)
         {
             var moved = false;
-            foreach (var control in keepClear)
+            foreach (var box in _controls)
             {
-                if (!control.gameObject.activeInHierarchy) continue;
-                var box = OnLayer(control.GetCanvasRect(), layerRect, scale);
                 var (low, high) = mark.Reach(at);
                 if (!Rect.MinMax(low.X, low.Y, high.X, high.Y).Overlaps(box.Grown(controlMargin))) continue;
-                if (edge is ScreenEdge.Left or ScreenEdge.Right)
+                if (mark.edge is ScreenEdge.Left or ScreenEdge.Right)
                 {
                     var up = box.yMax + controlMargin + (at.Y - low.Y);
                     at = up <= room.Y ? at with { Y = up } : at with { Y = box.yMin - controlMargin - (high.Y - at.Y) };
@@ -178,6 +203,43 @@ public class TargetMarkers : Behaviour
             if (!moved) break;
         }
         return at;
+    }
+
+    // Off a nearer place's arrow: to the nearest spot along the edge, just past one of the arrows, that is clear of
+    // them all and of the controls; with no such spot it stays, and the distance that would touch is left out.
+    private Vector2 OffTheNearerArrows(Mark mark, Vector2 at, Vector2 room)
+    {
+        if (IsClear(mark, at, _arrows)) return at;
+        var along = mark.edge is ScreenEdge.Left or ScreenEdge.Right ? Vector2.UnitY : Vector2.UnitX;
+        var (low, high) = mark.Reach(at);
+        var best = at;
+        var bestShift = float.MaxValue;
+        foreach (var box in _arrows)
+        {
+            // a hair past the margin, so the spot is clear of it and not on its line
+            var grown = box.Grown(controlMargin + 0.5f);
+            var before = Vector2.Dot(new Vector2(grown.xMin, grown.yMin), along) - Vector2.Dot(high - at, along);
+            var after = Vector2.Dot(new Vector2(grown.xMax, grown.yMax), along) + Vector2.Dot(at - low, along);
+            foreach (var to in (ReadOnlySpan<float>)[before, after])
+            {
+                var shift = MathF.Abs(to - Vector2.Dot(at, along));
+                var spot = at + along * (to - Vector2.Dot(at, along));
+                if (shift >= bestShift || MathF.Abs(Vector2.Dot(spot, along)) > Vector2.Dot(room, along)) continue;
+                if (!IsClear(mark, spot, _arrows) || !IsClear(mark, spot, _controls)) continue;
+                best = spot;
+                bestShift = shift;
+            }
+        }
+        return best;
+    }
+
+    private bool IsClear(Mark mark, Vector2 at, List<Rect> boxes)
+    {
+        var (low, high) = mark.Reach(at);
+        var covers = Rect.MinMax(low.X, low.Y, high.X, high.Y);
+        foreach (var box in boxes)
+            if (covers.Overlaps(box.Grown(controlMargin))) return false;
+        return true;
     }
 
     // A rect in canvas pixels (y down from the top left) on the layer (layout units from its centre, y up).
@@ -208,6 +270,9 @@ public class TargetMarkers : Behaviour
         public readonly Image arrow = copy.transform.Find(ArrowName)!.GetComponent<Image>()!;
         public readonly Text distance = copy.transform.Find(DistanceName)!.GetComponent<Text>()!;
         public int metres { get; private set; } = -1;
+
+        /// <summary>The screen's edge the mark is held at as an arrow, if any.</summary>
+        public ScreenEdge edge;
 
         public void ShowMetres(int shown)
         {

@@ -154,6 +154,39 @@ public class TargetMarkersTests
         Assert.True(under.Count == 0, "arrows under the controls: " + string.Join(", ", under.Distinct().Take(6)));
     }
 
+    [Fact]
+    public void ArrowsAtTheSameEdgeStandApartWithTheirDistances()
+    {
+        // The park's four thugs stand in two pairs; a full turn of the view takes their arrows along both side edges
+        // together, a pair a few degrees apart.
+        using var game = LevelRoute.FromMainMenu(5);
+        Assert.True(game.AdvanceUntil(() => game.Find("objectiveDialogue/OkButton") is { activeInHierarchy: true }, 90));
+        game.Click("objectiveDialogue/OkButton");
+
+        var over = new List<string>();
+        var held = 0;
+        game.HoldAxis("Horizontal_Touch", 0.3f);
+        game.AdvanceUntil(() =>
+        {
+            var parts = new List<(Transform mark, Rect box, string part)>();
+            foreach (var mark in game.Find("targetMarks")!.transform.children.Where(t => t.gameObject.activeSelf))
+            {
+                if (!mark.Find(TargetMarkers.ArrowName)!.gameObject.activeSelf) continue;
+                held++;
+                foreach (var part in new[] { TargetMarkers.ArrowName, TargetMarkers.DistanceName }.Select(n => mark.Find(n)!).Where(p => p.gameObject.activeSelf))
+                    parts.Add((mark, RectTransform.Of(part.gameObject).GetCanvasRect(), part.name));
+            }
+            foreach (var (mark, box, part) in parts)
+                foreach (var (other, otherBox, otherPart) in parts)
+                    if (mark != other && Overlap(box, otherBox)) over.Add(FormattableString.Invariant($"{Time.time:0.0} s ({part} on {otherPart})"));
+            return false;
+        }, 6);
+        game.HoldAxis("Horizontal_Touch", 0f);
+
+        Assert.True(held > 0, "no arrow came up at an edge");
+        Assert.True(over.Count == 0, "arrows over each other or their distances at " + string.Join(", ", over.Distinct().Take(6)));
+    }
+
     private static bool Overlap(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
 
     private static GameObject Shown(HeadlessGame game, string name) => Assert.Single(Marks(game, name));
