@@ -26,4 +26,7 @@ public enum PrimitiveMesh
 
     /// <summary>1 x 1 on the XY plane, facing -Z (towards a camera looking along +Z).</summary>
     Quad,
+
+    /// <summary>A hoop round the Y axis on the XZ plane: diameter 1 across the outside, its tube 0.1 thick.</summary>
+    Ring,
 }

@@ -3,6 +3,9 @@ namespace Skyward.Engine.Rendering;
 /// <summary>Lays the triangles of each primitive into a <see cref="MeshBuilder"/> at one level of detail.</summary>
 internal sealed class PrimitiveShapes(int slices, int stacks)
 {
+    /// <summary>How thick the tube of <see cref="PrimitiveMesh.Ring"/> is, at its outer diameter 1.</summary>
+    public const float RingTube = 0.1f;
+
     public MeshData Build(PrimitiveMesh mesh)
     {
         var b = new MeshBuilder();
@@ -14,6 +17,7 @@ internal sealed class PrimitiveShapes(int slices, int stacks)
             case PrimitiveMesh.Capsule: Capsule(b); break;
             case PrimitiveMesh.Plane: Plane(b); break;
             case PrimitiveMesh.Cone: Cone(b); break;
+            case PrimitiveMesh.Ring: Ring(b); break;
             default: Quad(b); break;
         }
         return b.Build();
@@ -148,6 +152,34 @@ internal sealed class PrimitiveShapes(int slices, int stacks)
         b.vAxis = Vector3.UnitZ * 10f;
         MeshBuilder.Vertex V(float u, float v) => new(new Vector3((u - 0.5f) * 10f, 0, (v - 0.5f) * 10f), Vector3.UnitY, new Vector2(u, v));
         b.Quad(V(0, 0), V(1, 0), V(1, 1), V(0, 1));
+    }
+
+    // The tube round the hoop takes twice the slices of a round shape, and as many round its own section as a
+    // sphere has stacks.
+    private void Ring(MeshBuilder b)
+    {
+        const float Tube = RingTube / 2f;
+        const float Centre = 0.5f - Tube;
+        var around = slices * 2;
+        b.uAxis = new Vector3(MathF.PI * 2f * Centre, 0, 0);
+        b.vAxis = new Vector3(0, MathF.PI * 2f * Tube, 0);
+        for (var i = 0; i < around; i++)
+        {
+            var ua = (float)i / around;
+            var ub = (float)(i + 1) / around;
+            for (var j = 0; j < stacks; j++)
+            {
+                var va = (float)j / stacks;
+                var vb = (float)(j + 1) / stacks;
+                MeshBuilder.Vertex V(float u, float v)
+                {
+                    var a = v * MathF.PI * 2f;
+                    var n = Around(u, MathF.Cos(a)) + Vector3.UnitY * MathF.Sin(a);
+                    return new MeshBuilder.Vertex(Around(u, Centre) + n * Tube, n, new Vector2(u, v));
+                }
+                b.Quad(V(ua, va), V(ub, va), V(ub, vb), V(ua, vb));
+            }
+        }
     }
 
     private void Quad(MeshBuilder b)

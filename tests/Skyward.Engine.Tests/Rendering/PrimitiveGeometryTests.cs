@@ -12,6 +12,7 @@ public class PrimitiveGeometryTests
         { PrimitiveMesh.Plane, 1, MathF.Sqrt(50f) },
         { PrimitiveMesh.Cone, 2, MathF.Sqrt(0.5f) },
         { PrimitiveMesh.Quad, 1, MathF.Sqrt(0.5f) },
+        { PrimitiveMesh.Ring, 1, 0.5f },
     };
 
     [Theory]
@@ -55,11 +56,28 @@ public class PrimitiveGeometryTests
         for (var i = 0; i < m.vertexCount; i++)
         {
             Assert.Equal(1f, nor[i].Length(), 3);
-            // every shape is convex around its origin, flat ones face their normal
-            if (shape is not (PrimitiveMesh.Plane or PrimitiveMesh.Quad))
-                Assert.True(Vector3.Dot(nor[i], pos[i]) > 0, $"{shape} vertex {i} normal {nor[i]} at {pos[i]}");
+            // every shape is convex around its origin, flat ones face their normal, the ring's tube bulges out of
+            // the circle through its middle
+            if (shape is PrimitiveMesh.Plane or PrimitiveMesh.Quad) continue;
+            var inside = shape == PrimitiveMesh.Ring ? RingMiddle(pos[i]) : Vector3.Zero;
+            Assert.True(Vector3.Dot(nor[i], pos[i] - inside) > 0, $"{shape} vertex {i} normal {nor[i]} at {pos[i]}");
         }
     }
+
+    [Fact]
+    public void TheRingIsAHoopOpenInTheMiddle()
+    {
+        var ring = PrimitiveGeometry.Get(PrimitiveMesh.Ring);
+        foreach (var p in ring.Positions)
+        {
+            Assert.InRange(new Vector2(p.X, p.Z).Length(), 0.4f - 1e-4f, 0.5f + 1e-4f);
+            Assert.InRange(p.Y, -0.05f - 1e-4f, 0.05f + 1e-4f);
+            Assert.Equal(0.05f, (p - RingMiddle(p)).Length(), 4);
+        }
+    }
+
+    // The point of the circle through the ring's tube nearest to p.
+    private static Vector3 RingMiddle(Vector3 p) => Vector3.Normalize(p with { Y = 0f }) * 0.45f;
 
     public static TheoryData<PrimitiveMesh, int, float, float> ShapesAndViews()
     {
@@ -133,7 +151,7 @@ public class PrimitiveGeometryTests
         Assert.True(seen > 0);
     }
 
-    public static TheoryData<PrimitiveMesh> RoundShapes => new() { PrimitiveMesh.Sphere, PrimitiveMesh.Cylinder, PrimitiveMesh.Capsule, PrimitiveMesh.Cone };
+    public static TheoryData<PrimitiveMesh> RoundShapes => new() { PrimitiveMesh.Sphere, PrimitiveMesh.Cylinder, PrimitiveMesh.Capsule, PrimitiveMesh.Cone, PrimitiveMesh.Ring };
 
     [Theory]
     [MemberData(nameof(RoundShapes))]
