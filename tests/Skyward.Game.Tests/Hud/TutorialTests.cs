@@ -84,7 +84,7 @@ public class TutorialTests
     }
 
     [Fact]
-    public void TheRingTheFirstMessageSendsTheHeroToIsAheadOfHimAsItComesUp()
+    public void TheRingTheFirstMessageSendsTheHeroToStandsOpenAheadOfHimAsItComesUp()
     {
         using var training = new Training();
         Assert.True(training.game.AdvanceUntil(() => training.Shown("tutorialHeading"), 10), "no first message");
@@ -95,6 +95,11 @@ public class TutorialTests
         var ring = training.tutorial.playerPoint.transform.Find("ring")!;
         Assert.True(CameraSight.Sees(Camera.viewing!, ring), "the glowing ring is off the screen");
         Assert.InRange(CameraSight.DegreesOff(Camera.viewing!.transform, ring.position), 5f, 20f);
+        // a hoop standing open to the view, not a disc lying on the lawn or a rim seen edge on
+        var view = Camera.viewing.transform.forward;
+        var facing = Vector3.Dot(ring.up, Vector3.Normalize(view with { Y = 0f }));
+        Assert.True(MathF.Abs(facing) > MathF.Cos(30f * Mathf.Deg2Rad), $"the ring's opening is turned {MathF.Acos(MathF.Abs(facing)) * Mathf.Rad2Deg} degrees from the view");
+        Assert.True(MathF.Abs(ring.up.Y) < 0.01f, "the ring lies tilted");
     }
 
     [Fact]

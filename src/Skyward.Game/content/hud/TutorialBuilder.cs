@@ -99,8 +99,8 @@ public static class TutorialBuilder
         var toFirst = FirstTarget - Start;
         tutorial.StartPosition.localRotation = Quat.LookRotation(new Vector3(toFirst.X, 0f, toFirst.Z))
             * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -FirstTargetBeside * Mathf.Deg2Rad);
-        tutorial.playerPoint = Target("playerPoint", points.transform, FirstTarget, tutorial, last: false);
-        tutorial.secondPosition = Target("secondPosition", points.transform, SecondTarget, tutorial, last: true);
+        tutorial.playerPoint = Target("playerPoint", points.transform, FirstTarget, Start, tutorial, last: false);
+        tutorial.secondPosition = Target("secondPosition", points.transform, SecondTarget, Start, tutorial, last: true);
         tutorial.secondPosition.AddComponent<MinimapTarget>().kind = MinimapMarkerKind.Drop;
         tutorial.secondPosition.SetActive(false);
 
@@ -115,8 +115,16 @@ public static class TutorialBuilder
         return hint;
     }
 
-    /// <summary>A glowing ring in the street with a trigger the hero walks or flies into.</summary>
-    private static GameObject Target(string name, Transform parent, Vector3 position, TutorialHandler tutorial, bool last)
+    // The hoop stands on its rim just off the ground, inside the target's volume, so walking or flying through it
+    // is arriving.
+    private const float HoopSize = 5.5f;
+    private const float HoopLift = 0.3f;
+
+    /// <summary>
+    /// A glowing hoop in the street with a trigger the hero walks or flies into, its opening turned to
+    /// <paramref name="from"/>, where the hero sets out for it.
+    /// </summary>
+    private static GameObject Target(string name, Transform parent, Vector3 position, Vector3 from, TutorialHandler tutorial, bool last)
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent, false);
@@ -130,11 +138,15 @@ public static class TutorialBuilder
 
         var ring = new GameObject("ring");
         ring.transform.SetParent(go.transform, false);
-        ring.transform.localScale = new Vector3(6f, 0.05f, 6f);
+        ring.transform.localPosition = new Vector3(0f, HoopLift + HoopSize / 2f, 0f);
+        var toward = from - position;
+        // the ring's axis, up at rest, laid along the way to it
+        ring.transform.localRotation = Quat.LookRotation(new Vector3(toward.X, 0f, toward.Z)) * Quat.Euler(90f, 0f, 0f);
+        ring.transform.localScale = new Vector3(HoopSize, HoopSize, HoopSize);
         var renderer = ring.AddComponent<MeshRenderer>();
-        renderer.mesh = PrimitiveMesh.Cylinder;
+        renderer.mesh = PrimitiveMesh.Ring;
         renderer.castShadows = false;
-        renderer.material = new Material($"{name}Glow", HudStyle.DropSpot with { a = 0.7f }) { emission = HudStyle.DropSpot };
+        renderer.material = new Material($"{name}Glow", HudStyle.DropSpot) { emission = HudStyle.DropSpot };
         return go;
     }
 }
