@@ -22,9 +22,10 @@ public class MenuFocusTests
         var target = UiQuery.CanvasRectOf(Focus(game).focused!)!.Value;
         Assert.True(game.Active(MenuFocus.FrameName));
         Assert.True(Round(frame, target), $"the frame {frame} is not round {button} {target}");
-        // Its key's badge, which stands over the button's corner, lies inside the frame, not under its edge.
-        if (Focus(game).focused!.GetComponent<HudKeyBinding>()?.badge is { } badge && badge.gameObject.activeInHierarchy)
-            Assert.True(Round(frame, UiQuery.CanvasRectOf(badge.gameObject)!.Value), $"the frame {frame} cuts through {button}'s key badge");
+        // A badge over the button's edge (its key's, the main menu's NEW) lies inside the frame, not under its edge.
+        var badges = new[] { Focus(game).focused!.GetComponent<HudKeyBinding>()?.badge?.gameObject, game.Find(button + "/trainingBadge") };
+        foreach (var badge in badges.OfType<GameObject>().Where(b => b.activeInHierarchy))
+            Assert.True(Round(frame, UiQuery.CanvasRectOf(badge)!.Value), $"the frame {frame} cuts through {button}'s {badge.name}");
     }
 
     private static bool Round(Rect frame, Rect target) =>
@@ -36,6 +37,16 @@ public class MenuFocusTests
         game.Frame();
         game.ToLevelSelection();
         return game;
+    }
+
+    [Fact]
+    public void OnTheMainMenuTheFrameGoesRoundTrainingAndItsNewBadge()
+    {
+        using var game = Launch.Start(GameScenes.GamePlay, Launch.Returning());
+        game.Frame();
+        Assert.True(game.Active("trainingBadge"));
+
+        MoveTo(game, "TrainingButton", KeyCode.DownArrow);
     }
 
     [Fact]

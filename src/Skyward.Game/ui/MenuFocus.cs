@@ -215,7 +215,7 @@ public sealed class MenuFocus : EngineSystem
     // The frame sits round the focused button while the keys are in use, on a canvas above every screen.
     private void ShowFrame()
     {
-        var target = _usingKeys && focused is { } button ? WithKeyBadge(button) : null;
+        var target = _usingKeys && focused is { } button ? WithBadges(button) : null;
         if (target is null)
         {
             if (_frame is not null && EngineObject.IsLive(_frame)) _frame.gameObject.SetActive(false);
@@ -228,14 +228,19 @@ public sealed class MenuFocus : EngineSystem
         frame.sizeDelta = new Vector2(target.Value.width / scale.X, target.Value.height / scale.Y) + new Vector2(2f * FramePadding);
     }
 
-    // A HUD button's key badge stands over its corner: the frame goes round both rather than through the badge's text.
-    private static Rect? WithKeyBadge(GameObject button)
+    // A badge stands over its button's edge (a HUD button's key, the main menu's NEW): the frame goes round the
+    // button and the pictures it carries out past its edge, rather than through the badge's text.
+    private static Rect? WithBadges(GameObject button)
     {
         if (UiQuery.CanvasRectOf(button) is not { } rect) return null;
-        if (button.GetComponent<HudKeyBinding>()?.badge is not { } badge || !badge.gameObject.activeInHierarchy
-            || UiQuery.CanvasRectOf(badge.gameObject) is not { } around) return rect;
-        return Rect.MinMax(MathF.Min(rect.xMin, around.xMin), MathF.Min(rect.yMin, around.yMin),
-            MathF.Max(rect.xMax, around.xMax), MathF.Max(rect.yMax, around.yMax));
+        for (var i = 0; i < button.transform.childCount; i++)
+        {
+            var part = button.transform.GetChild(i);
+            if (!part.gameObject.activeInHierarchy || part.GetComponent<Image>() is null || UiQuery.CanvasRectOf(part.gameObject) is not { } around) continue;
+            rect = Rect.MinMax(MathF.Min(rect.xMin, around.xMin), MathF.Min(rect.yMin, around.yMin),
+                MathF.Max(rect.xMax, around.xMax), MathF.Max(rect.yMax, around.yMax));
+        }
+        return rect;
     }
 
     private RectTransform Frame()
