@@ -42,7 +42,7 @@ public static class Level09PetrolStationBomb
         var driver = Kit.Person(stage.root, "injuredDriver", station + new Vector3(-12.5f, Kit.PavementTop, 11.5f), 60f, PersonRole.Civilian, seed: 13,
             FigureState.Lie);
         Vector3 spot = station + new Vector3(-14.5f, Kit.PavementTop, 13.5f);
-        stage.HeroPicksUpAt(spot, driver.transform.position);
+        stage.HeroPicksUpBeside(spot, driver.transform.position);
         blast.pickingSpot = stage.RescueToHospital(spot);
         stage.Persons.level10LyingPerson = driver;
         stage.Persons.level10PersonInHand = stage.HeldPerson("driverInHand", PersonRole.Civilian, seed: 13);

@@ -17,6 +17,9 @@ public sealed class LevelStage
 
     public const float WalkingSpeed = 1.3f;
 
+    /// <summary>Degrees the hero stands turned left of a person lying before him, for the view to see them past him.</summary>
+    public const float LyingPersonAside = 30f;
+
     public readonly LevelModel model;
     public readonly Transform root;
     public readonly LevelWorld world;
@@ -69,6 +72,13 @@ public sealed class LevelStage
 
     /// <summary>Where the hero stands to lift the person, facing them; the hub puts him there at the pick-up spot.</summary>
     public Transform HeroPicksUpAt(Vector3 position, Vector3 person) => model.pickingPosition = Point("PickingPosition", position, person);
+
+    /// <summary>
+    /// Where the hero stands to lift someone lying low at <paramref name="person"/>: turned a little left of them, so they
+    /// lie ahead on his right, where the view over his right shoulder shows them; straight ahead his body hides them.
+    /// </summary>
+    public Transform HeroPicksUpBeside(Vector3 position, Vector3 person) =>
+        model.pickingPosition = Kit.Spot(root, "PickingPosition", position, Yaw(position, person) - LyingPersonAside);
 
     // ---- the scene's pieces
 
