@@ -21,12 +21,20 @@ public sealed class CanvasPainter : IScenePainter
     public void Draw(World world, int width, int height)
     {
         world.GetSystem<EventSystem>().GetGraphicsInDrawOrder(_graphics);
+        // Graphics in a row under the same masks (a scroll list's cards) share one clip: each change of clip
+        // sends the drawing so far to the GPU, and the software rasterizer then waits for all before it.
+        Rect? clipped = null;
         foreach (var graphic in _graphics)
         {
             var color = Draw2D.Rgba(graphic.GetDrawColor());
             if (color.A == 0) continue;
             var clip = graphic.GetClipRect();
-            if (clip is { } c) Draw2D.PushClip(c);
+            if (clip != clipped)
+            {
+                if (clipped is not null) Draw2D.PopClip();
+                if (clip is { } c) Draw2D.PushClip(c);
+                clipped = clip;
+            }
             var rect = graphic.GetCanvasRect();
             switch (graphic)
             {
@@ -37,8 +45,8 @@ public sealed class CanvasPainter : IScenePainter
                     _texts.Draw(label, rect, color);
                     break;
             }
-            if (clip is not null) Draw2D.PopClip();
         }
+        if (clipped is not null) Draw2D.PopClip();
         _graphics.Clear();
     }
 
