@@ -2,7 +2,7 @@ namespace Skyward.Game.UI;
 
 /// <summary>
 /// Where to go: over each place the player is to reach next (the person to pick up, the drop spot, every
-/// enemy still standing) a mark hangs in the world with its distance in metres. A place off the screen, or
+/// enemy still standing) a mark hangs in the world with its distance in metres (none within reach). A place off the screen, or
 /// behind the view, has its mark at the screen's edge in its direction, turned into an arrow pointing out; an
 /// arrow that would sit under one of the HUD's controls or its map, or on a nearer place's arrow, slides along the
 /// edge off it.
@@ -13,6 +13,9 @@ public class TargetMarkers : Behaviour
     public const string IconName = "icon";
     public const string ArrowName = "arrow";
     public const string DistanceName = "distance";
+
+    /// <summary>A place nearer than this many metres is within reach: its mark shows no distance.</summary>
+    public const int UnsaidMetres = 4;
 
     /// <summary>The full-screen layer the marks live on; its centre is the middle of the screen.</summary>
     public RectTransform layer = null!;
@@ -118,14 +121,15 @@ public class TargetMarkers : Behaviour
     }
 
     // Two places close together on the screen would write their distances over each other: the nearer place keeps
-    // its label, a farther one whose label would touch a label kept is shown without it.
+    // its label, a farther one whose label would touch a label kept is shown without it. A place within reach shows
+    // none: face to face with a thug his "1 m" stood among the fighters' health bars and told nothing.
     private void KeepLabelsApart()
     {
         _labelled.Clear();
         foreach (var mark in _shown)
         {
             var label = mark.LabelRect();
-            var clear = true;
+            var clear = mark.metres >= UnsaidMetres;
             foreach (var kept in _labelled) clear &= !kept.Overlaps(label);
             mark.distance.gameObject.SetActive(clear);
             if (clear) _labelled.Add(label);

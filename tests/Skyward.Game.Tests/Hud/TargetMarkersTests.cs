@@ -94,6 +94,28 @@ public class TargetMarkersTests
                 Assert.True(box.Intersect(other.box).width * box.Intersect(other.box).height == 0f, $"{text} is written over {other.text}");
     }
 
+    // Face to face with a thug his mark's "1 m" stood among his and the fighter's health bars and said nothing the
+    // fight does not: a place within reach keeps its mark without the distance.
+    [Fact]
+    public void AThugWithinReachIsMarkedWithoutHisDistance()
+    {
+        using var game = LevelRoute.FromMainMenu(5);
+        Assert.True(game.AdvanceUntil(() => game.Find("objectiveDialogue/OkButton") is { activeInHierarchy: true }, 90));
+        game.Click("objectiveDialogue/OkButton");
+        var outcome = new ScenarioRunner(game, new HeadlessScreen(), new StringWriter()).Run(ScenarioScript.Parse("steer-to thug 30", "to a thug"));
+        Assert.True(outcome.passed, $"line {outcome.line}: {outcome.reason}");
+        game.Frame();
+
+        var fighter = game.Find("map")!.GetComponent<Minimap>()!.PlayerPosition()!.Value;
+        var near = MinimapTarget.live.Where(t => t.kind == MinimapMarkerKind.Enemy && t.gameObject.activeInHierarchy)
+            .Min(t => Vector3.Distance(t.transform.position, fighter));
+        Assert.True(near < TargetMarkers.UnsaidMetres, $"the nearest thug stands {near} m off");
+        var distances = Marks(game, "enemyMark").Select(m => m.transform.Find(TargetMarkers.DistanceName)!.gameObject)
+            .Where(l => l.activeSelf).Select(l => l.GetComponent<Text>()!.text).ToList();
+        Assert.All(distances, d => Assert.True(int.Parse(d.TrimEnd('m', ' '), System.Globalization.CultureInfo.InvariantCulture) >= TargetMarkers.UnsaidMetres, $"a mark says {d}"));
+        Assert.True(Marks(game, "enemyMark").Count > distances.Count, "every thug's mark says his distance");
+    }
+
     [Fact]
     public void AnEnemysMarkAndItsDistanceStandClearAboveHisHead()
     {
