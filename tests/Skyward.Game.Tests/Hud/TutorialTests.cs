@@ -84,6 +84,21 @@ public class TutorialTests
     }
 
     [Fact]
+    public void TheMessagePanelStandsClearOfThePauseButtonAndItsKey()
+    {
+        using var training = new Training();
+        Assert.True(training.game.AdvanceUntil(() => training.Shown("tutorialHeading"), 10), "no first message");
+
+        var panel = UiQuery.CanvasRectOf(training.game.Find("tutorialHeading")!)!.Value;
+        var pause = training.game.Find("tutorial/tutorialCanvas/ShowPauseDialogueButton")!;
+        foreach (var part in new[] { pause, pause.transform.Find(HudKit.KeyBadgeName)!.gameObject })
+        {
+            var box = UiQuery.CanvasRectOf(part)!.Value;
+            Assert.True(panel.xMax + 8f <= box.xMin, $"the message panel {panel} runs up to {part.name} {box}");
+        }
+    }
+
+    [Fact]
     public void TheRingTheFirstMessageSendsTheHeroToStandsOpenAheadOfHimAsItComesUp()
     {
         using var training = new Training();

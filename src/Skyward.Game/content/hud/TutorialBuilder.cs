@@ -60,7 +60,8 @@ public static class TutorialBuilder
         fly.gameObject.SetActive(false); // it comes with the step that teaches it
         tutorial.pointerToFly = Hint("pointerToFly", canvas.transform, HudKit.BottomRight, new Vector2(-160f, 250f), SpriteShape.ArrowRight);
 
-        var heading = HudKit.Panel("tutorialHeading", canvas.transform, HudKit.Top, new Vector2(0f, -30f), new Vector2(680f, 110f), UiPalette.Panel);
+        // A little left of the middle: centred, its right end ran into the pause button.
+        var heading = HudKit.Panel("tutorialHeading", canvas.transform, HudKit.Top, new Vector2(-24f, -30f), new Vector2(680f, 110f), UiPalette.Panel);
         heading.raycastTarget = false;
         HudKit.Label("title", heading.transform, HudKit.Top, new Vector2(0f, -6f), new Vector2(300f, 34f), "TRAINING", 26).color = HudStyle.Control;
         tutorial.tutorialTextField = HudKit.Label("tutorialTextField", heading.transform, HudKit.Bottom, new Vector2(0f, 8f),
