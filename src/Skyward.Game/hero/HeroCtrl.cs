@@ -127,12 +127,15 @@ public partial class HeroCtrl : Behaviour, IHeroController
     public bool doAtk2Down;
     public bool doAtk2;
 
-    private readonly StepInput _input = new("Jump", "Horizontal_Touch",
+    private readonly StepInput _input = new(PlayIsUp, "Jump", "Horizontal_Touch",
         KeyCode.W, KeyCode.S, KeyCode.A, KeyCode.D, KeyCode.Q, KeyCode.E, KeyCode.X, KeyCode.LeftShift, KeyCode.V,
         KeyCode.H, KeyCode.J, KeyCode.K, KeyCode.L, KeyCode.P, KeyCode.G);
 
     private float _climbProbeDistance;
     private string? _evadeTap;
+
+    // A world whose devices no router reads (a bare physics test) plays all the time.
+    private static bool PlayIsUp() => World.Current.FindSystem<InputRouter>() is not { inPlay: false };
 
     /// <summary>The last ground probe result.</summary>
     public bool Grounded => grounded;

@@ -4,6 +4,8 @@ namespace Skyward.Game.Hero;
 /// Hands each frame's key presses and look-axis movement to exactly one physics step. At high frame rates
 /// some frames run no step, so a tap there would be lost; at low rates one frame runs two steps, so a tap
 /// would count twice. The owner calls <see cref="Collect"/> every frame and <see cref="Take"/> every step.
+/// Nothing done while the play is covered (a dialogue, the pause) is kept for the steps after it: a Space tapped on
+/// the mission's dialogue would otherwise jump as the play came back.
 /// </summary>
 public sealed class StepInput
 {
@@ -12,12 +14,15 @@ public sealed class StepInput
     private readonly bool[] _taken;
     private readonly string _button;
     private readonly string _lookAxis;
+    private readonly Func<bool> _playing;
     private bool _buttonPending;
     private float _lookPending;
     private int _collectedFrame = -1;
 
-    public StepInput(string button, string lookAxis, params KeyCode[] keys)
+    /// <param name="playing">Whether the play is up this frame, so what the player does counts.</param>
+    public StepInput(Func<bool> playing, string button, string lookAxis, params KeyCode[] keys)
     {
+        _playing = playing;
         _button = button;
         _lookAxis = lookAxis;
         _keys = keys;
@@ -36,6 +41,13 @@ public sealed class StepInput
     {
         if (_collectedFrame == Time.frameCount) return;
         _collectedFrame = Time.frameCount;
+        if (!_playing())
+        {
+            Array.Clear(_pending);
+            _buttonPending = false;
+            _lookPending = 0f;
+            return;
+        }
         for (var i = 0; i < _keys.Length; i++) _pending[i] |= Input.GetKeyDown(_keys[i]);
         _buttonPending |= Input.GetButtonDown(_button);
         _lookPending += Input.GetAxis(_lookAxis);

@@ -116,6 +116,46 @@ public class PressIntoPlayTests
         Assert.InRange(highest - standing, 0f, 0.05f);
     }
 
+    // Only a press made just before the play comes back is carried: a Space tapped while the player still reads the
+    // dialogue, or sits in the pause, is gone when it closes.
+    [Theory]
+    [InlineData(false, 2.0, false)]
+    [InlineData(false, 0.1, true)]
+    [InlineData(true, 2.0, false)]
+    [InlineData(true, 0.1, true)]
+    public void JumpTappedOnADialogueJumpsInPlayOnlyWhenTappedAsItCloses(bool fromThePause, double secondsBeforeClose, bool jumps)
+    {
+        using var level = AtTheMissionsDialogue(levelNumber: 1);
+        var game = level.game;
+        var hero = level.hero.transform;
+        var close = KeyCode.Return;
+        if (fromThePause)
+        {
+            Press(game, close, 0);
+            game.Advance(2);
+            Press(game, KeyCode.Escape, 0);
+            game.Advance(1);
+            Assert.True(game.Active("pauseDialogue"), "no pause");
+            close = KeyCode.Escape;
+        }
+        var standing = hero.position.Y;
+
+        game.Key(KeyCode.Space, KeyAction.Tap);
+        game.Advance(secondsBeforeClose);
+        Assert.InRange(hero.position.Y - standing, -0.05f, 0.05f);
+        Press(game, close, 0);
+        var highest = standing;
+        for (var i = 0; i < 60; i++)
+        {
+            game.Frame();
+            highest = MathF.Max(highest, hero.position.Y);
+        }
+
+        Assert.False(game.Active("objectiveDialogue"));
+        Assert.False(game.Active("pauseDialogue"));
+        Assert.Equal(jumps, highest - standing > 0.3f);
+    }
+
     [Theory]
     [InlineData(KeyCode.Return, KeyCode.F, false)]
     [InlineData(A, Y, false)]

@@ -5,7 +5,7 @@ public class StepInputTests
     /// <summary>Reads a step input as the hero controller does: every frame and every physics step.</summary>
     private sealed class Reader : Behaviour
     {
-        public readonly StepInput input = new("Jump", "Horizontal_Touch", KeyCode.X);
+        public readonly StepInput input = new(() => true, "Jump", "Horizontal_Touch", KeyCode.X);
         public int presses;
         public int jumps;
         public float look;
