@@ -109,6 +109,7 @@ public sealed class WorldRenderer(World world) : IScenePainter
             {
                 var material = r.MaterialFor(part);
                 if (r.drawnStatic && material is not { isTransparent: true }) continue;
+                if (material is { color.a: <= 0f }) continue; // faded away: it would blend to nothing
                 var item = new DrawItem
                 {
                     renderer = r,

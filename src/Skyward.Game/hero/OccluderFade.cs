@@ -5,7 +5,7 @@ namespace Skyward.Game.Hero;
 /// (his body and his head) fade to see-through while it is the view on the screen, and clear when he is
 /// out from behind them. While his gun is out, so do the props on the line the gun fires along (the middle of the view,
 /// or where the aim was tipped to) and those in front of an enemy on the screen within the gun's reach: the player sees
-/// what he shoots at, and who is there to shoot. A prop the camera comes right up to fades as well, wherever he is:
+/// what he shoots at, and who is there to shoot. A prop the camera comes right up to fades away, wherever he is:
 /// a crown a metre from the lens would fill the view.
 /// </summary>
 public class OccluderFade : Behaviour
@@ -42,10 +42,12 @@ public class OccluderFade : Behaviour
         for (var i = live.Count - 1; i >= 0; i--)
         {
             var prop = live[i];
-            var hiding = watching && Near(prop.transform.position, eye, head) && (prop.Hides(eye, body) || prop.Hides(eye, head))
-                || aiming && (Near(prop.transform.position, eye, aimed) && prop.Hides(eye, aimed) || HidesAFoe(prop, eye))
-                || Near(prop.transform.position, eye, eye) && prop.Near(eye, closeReach);
-            if (hiding || prop.alpha < 1f) prop.Fade(hiding, Time.unscaledDeltaTime);
+            var atLens = Near(prop.transform.position, eye, eye) && prop.Near(eye, closeReach);
+            var hiding = atLens
+                || watching && Near(prop.transform.position, eye, head) && (prop.Hides(eye, body) || prop.Hides(eye, head))
+                || aiming && (Near(prop.transform.position, eye, aimed) && prop.Hides(eye, aimed) || HidesAFoe(prop, eye));
+            var towards = atLens ? SeeThrough.AtLensAlpha : hiding ? SeeThrough.FadedAlpha : 1f;
+            if (hiding || prop.alpha < 1f) prop.Fade(towards, Time.unscaledDeltaTime);
         }
     }
 

@@ -9,7 +9,10 @@ public class SeeThrough : Behaviour
 {
     public const float FadedAlpha = 0.3f;
 
-    /// <summary>How long a full fade takes, in seconds of real time.</summary>
+    /// <summary>A prop right at the lens goes all the way: a ghost of a crown a metre off still darkens a third of the view.</summary>
+    public const float AtLensAlpha = 0f;
+
+    /// <summary>How long a fade from solid to <see cref="FadedAlpha"/> takes, in seconds of real time.</summary>
     public const float FadeSeconds = 0.25f;
 
     private static readonly List<SeeThrough> Live = new();
@@ -18,7 +21,7 @@ public class SeeThrough : Behaviour
     private Material[][] _own = [];
     private Material[][]? _faded;
 
-    /// <summary>1 drawn solid, down to <see cref="FadedAlpha"/> while it hides the character.</summary>
+    /// <summary>1 drawn solid, down to <see cref="FadedAlpha"/> while it hides the character, <see cref="AtLensAlpha"/> at the lens.</summary>
     public float alpha { get; private set; } = 1f;
 
     public static IReadOnlyList<SeeThrough> live => Live;
@@ -52,11 +55,11 @@ public class SeeThrough : Behaviour
         return false;
     }
 
-    /// <summary>One step of the fade, towards see-through while <paramref name="hiding"/>, else back to solid.</summary>
-    public void Fade(bool hiding, float seconds)
+    /// <summary>One step of the fade towards that alpha (1 is solid again).</summary>
+    public void Fade(float towards, float seconds)
     {
         var step = (1f - FadedAlpha) * seconds / FadeSeconds;
-        var wanted = hiding ? Math.Max(FadedAlpha, alpha - step) : Math.Min(1f, alpha + step);
+        var wanted = towards < alpha ? Math.Max(towards, alpha - step) : Math.Min(towards, alpha + step);
         if (wanted != alpha) Show(wanted);
     }
 

@@ -8,14 +8,16 @@ public class SeeThroughTests
     public void ATreeBetweenTheViewAndTheHeroFadesWhileItHidesHimAndClearsAfter()
     {
         var stage = HeroStage.Start().Settled();
-        // Halfway from the view over his right shoulder to him.
-        var between = Kit.Tree(null!, "between", new Vector3(0.45f, 0f, -2.5f), seed: 1).GetComponent<SeeThrough>()!;
+        // A young tree on the line from the view over his right shoulder to him, a metre behind him: far enough
+        // from the lens to stay as a ghost.
+        var between = Kit.Tree(null!, "between", new Vector3(0.18f, 0f, -1f), height: 3f, seed: 1).GetComponent<SeeThrough>()!;
         var aside = Kit.Tree(null!, "aside", new Vector3(6f, 0f, -2.5f), seed: 2).GetComponent<SeeThrough>()!;
         var trunk = between.transform.Find("trunk")!.GetComponent<Renderer>()!;
         var bark = trunk.material!;
 
         stage.Run(SeeThrough.FadeSeconds + 0.1f);
 
+        Assert.False(between.Near(stage.built.mainCam.transform.position, 2.5f));
         Assert.Equal(SeeThrough.FadedAlpha, between.alpha, 3);
         Assert.True(trunk.material!.isTransparent);
         Assert.Equal(bark.color.a * SeeThrough.FadedAlpha, trunk.material.color.a, 3);
@@ -32,7 +34,7 @@ public class SeeThroughTests
     [Theory]
     [InlineData(1f, true)]
     [InlineData(5f, false)]
-    public void ATreeBesideTheViewFadesOnlyWhileItsCrownIsRightAtTheLens(float gap, bool fades)
+    public void ATreeBesideTheViewFadesAwayOnlyWhileItsCrownIsRightAtTheLens(float gap, bool fades)
     {
         var stage = HeroStage.Start().Settled();
         var eye = stage.built.mainCam.transform.position;
@@ -45,9 +47,9 @@ public class SeeThroughTests
         var hero = stage.built.hero.transform;
         Assert.False(tree.Hides(eye, CameraSight.Middle(hero)));
 
-        stage.Run(SeeThrough.FadeSeconds + 0.1f);
+        stage.Run(2 * SeeThrough.FadeSeconds);
 
-        Assert.Equal(fades ? SeeThrough.FadedAlpha : 1f, tree.alpha, 3);
+        Assert.Equal(fades ? SeeThrough.AtLensAlpha : 1f, tree.alpha, 3);
     }
 
     [Fact]
