@@ -39,10 +39,11 @@ public static class Level00Accident
         Kit.Fire(wreck.transform, "engineFire", new(0.2f, 1.1f, 0f), 0.8f);
         crash.damagedCar = LevelStage.Hidden(wreck);
 
-        Vector3 lying = new(9f, Kit.RoadTop, -82f);
+        // thrown onto the pavement past the kerb; the hero lands on the crossing before it
+        Vector3 lying = new(9f, Kit.PavementTop, -82f);
         crash.dyingPerson = LevelStage.Hidden(Kit.Person(stage.root, "dyingPerson", lying, 70f, PersonRole.Civilian, seed: 4, FigureState.Lie));
-        Vector3 spot = lying + new Vector3(0f, 0f, 3f);
-        stage.HeroPicksUpAt(spot, lying);
+        Vector3 spot = new(9f, Kit.RoadTop, -79f);
+        stage.HeroPicksUpBeside(spot, lying);
         crash.dummySpot = stage.RescueToHospital(spot);
         stage.Persons.level22LyingPerson = crash.dyingPerson;
         stage.Persons.level22PersonInHand = stage.HeldPerson("dyingPersonInHand", PersonRole.Civilian, seed: 4);

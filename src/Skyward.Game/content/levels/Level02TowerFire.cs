@@ -52,7 +52,7 @@ public static class Level02TowerFire
         var woman = Kit.Person(characters.transform, "trappedWoman", trapped, 225f, PersonRole.Civilian, seed: 5, FigureState.Beg);
         fire.characters = characters;
         Vector3 spot = trapped + new Vector3(-2.5f, 0f, -2.5f);
-        stage.HeroPicksUpAt(spot, trapped);
+        stage.HeroPicksUpBeside(spot, trapped);
         var drop = new Vector3(-86f, Kit.PavementTop, 30f);
         fire.pickingPoint = stage.RescueTo(spot, drop, Kit.Person(stage.root, "paramedic", drop + new Vector3(0f, 0f, 3.5f), 90f, PersonRole.Paramedic));
         stage.Persons.level3LyingPerson = woman;

@@ -25,7 +25,7 @@ public static class Level03OfficerDown
 
         Vector3 officer = new(22f, Kit.PavementTop, -12f);
         Vector3 spot = officer + new Vector3(0f, 0f, 3f);
-        stage.HeroPicksUpAt(spot, officer);
+        stage.HeroPicksUpBeside(spot, officer);
         Vector3 ambulance = new(62f, Kit.RoadTop, -2.5f);
         var drop = ambulance + new Vector3(0f, Kit.PavementTop - Kit.RoadTop, -6.5f);
         Kit.Ambulance(stage.root, "ambulance", ambulance, 90f);

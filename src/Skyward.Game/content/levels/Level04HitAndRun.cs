@@ -22,7 +22,7 @@ public static class Level04HitAndRun
         hit.realInjuredPerson = LevelStage.Hidden(Kit.Person(stage.root, "realInjuredPerson", lying, 90f, PersonRole.Civilian, seed: 6, FigureState.Lie));
         hit.realInjuredGoat = LevelStage.Hidden(Kit.Goat(stage.root, "realInjuredGoat", lying, 90f, BeastState.Lie));
         Vector3 spot = lying + new Vector3(0f, 0f, -3f);
-        stage.HeroPicksUpAt(spot, lying);
+        stage.HeroPicksUpBeside(spot, lying);
         hit.pickingSpot = stage.RescueToHospital(spot);
         stage.Persons.level1LyingPerson = hit.realInjuredPerson;
         stage.Persons.level1PersonInHand = stage.HeldPerson("injuredPersonInHand", PersonRole.Civilian, seed: 6);

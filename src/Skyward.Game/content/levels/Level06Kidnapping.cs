@@ -34,7 +34,7 @@ public static class Level06Kidnapping
         var lying = Kit.Person(stage.root, "DummyMan", thrown, 80f, PersonRole.Civilian, seed: 10, FigureState.Lie);
         kidnap.DummyMan = LevelStage.Hidden(lying);
         Vector3 spot = thrown + new Vector3(0f, 0f, 3.2f);
-        stage.HeroPicksUpAt(spot, thrown);
+        stage.HeroPicksUpBeside(spot, thrown);
         kidnap.pickingSpot = stage.RescueToHospital(spot);
         stage.Persons.level6LyingPerson = lying;
         stage.Persons.level6PersonInHand = stage.HeldPerson("kidnappedManInHand", PersonRole.Civilian, seed: 10);

@@ -71,7 +71,7 @@ public static class Level08TwoVictims
         drop1.gameObject.AddComponent<PlayerEntryCue>().OnPlayerEntered.Bind(trio, nameof(TriosLevelHandler.ShowCriminals));
         LevelStage.Hidden(drop1);
         Vector3 spot1 = victim1 + new Vector3(0f, 0f, -3f);
-        stage.HeroPicksUpAt(spot1, victim1);
+        stage.HeroPicksUpBeside(spot1, victim1);
         trio.pickingPosition1 = LevelStage.Hidden(RescueKit.PickUpSpot(stage.root, spot1, drop1.gameObject)).gameObject;
 
         trio.blackImage = BlackOut();

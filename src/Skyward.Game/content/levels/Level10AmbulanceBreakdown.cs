@@ -34,7 +34,7 @@ public static class Level10AmbulanceBreakdown
         var patient = Kit.Person(stage.root, "patient", stop + new Vector3(2.5f, 0f, 4.5f), 90f, PersonRole.Civilian, seed: 14, FigureState.Lie);
         breakdown.patient = LevelStage.Hidden(patient);
         Vector3 spot = stop + new Vector3(5.5f, 0f, 4.5f);
-        stage.HeroPicksUpAt(spot, patient.transform.position);
+        stage.HeroPicksUpBeside(spot, patient.transform.position);
         breakdown.pickingSpot = stage.RescueToHospital(spot);
         stage.Persons.level11LyingPerson = patient;
         stage.Persons.level11PersonInHand = stage.HeldPerson("patientInHand", PersonRole.Civilian, seed: 14);

@@ -20,7 +20,7 @@ public static class Level11InjuredGoat
         hit.realInjuredPerson = LevelStage.Hidden(Kit.Person(stage.root, "realInjuredPerson", lying, 0f, PersonRole.Civilian, seed: 6, FigureState.Lie));
         hit.realInjuredGoat = LevelStage.Hidden(Kit.Goat(stage.root, "realInjuredGoat", lying, 0f, BeastState.Lie));
         Vector3 spot = lying + new Vector3(3f, 0f, 0f);
-        stage.HeroPicksUpAt(spot, lying);
+        stage.HeroPicksUpBeside(spot, lying);
 
         var vet = CityMap.ParkLawn;
         Kit.Tent(stage.root, "vetTent", vet + new Vector3(-6f, 0f, 4f), 180f, new Color(0.85f, 0.85f, 0.8f));

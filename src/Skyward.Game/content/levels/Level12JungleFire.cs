@@ -27,7 +27,7 @@ public static class Level12JungleFire
         var ranger = Kit.Person(characters.transform, "trappedRanger", trapped, 60f, PersonRole.Ranger, seed: 3, FigureState.Beg);
         fire.characters = characters;
         var spot = trapped + new Vector3(2.5f, 0f, 0f);
-        stage.HeroPicksUpAt(spot, trapped);
+        stage.HeroPicksUpBeside(spot, trapped);
         JunglePost.Build(stage);
         fire.pickingPoint = stage.RescueTo(spot, JunglePost.Landing, JunglePost.Ranger(stage));
         stage.Persons.level13LyingPerson = ranger;

@@ -32,7 +32,7 @@ public static class Level13InjuredLions
         var spots = stage.Group("pickingPoint", active: false);
         lions.pickingPoint = spots;
         var spot = clearing + new Vector3(0f, 0f, -3f);
-        stage.HeroPicksUpAt(spot, clearing);
+        stage.HeroPicksUpBeside(spot, lion1);
         var held1 = stage.HeldAnimal("lionInHand1", hands => Kit.Lion(hands, "lionInHand1", Vector3.Zero, 90f, maned: false, BeastState.Carried));
         var held2 = stage.HeldAnimal("lionInHand2", hands => Kit.Lion(hands, "lionInHand2", Vector3.Zero, 90f, maned: true, BeastState.Carried));
         stage.Persons.level14LyingLion1 = lioness;

@@ -36,7 +36,7 @@ public static class Level14AtmHack
 
         Vector3 guard = atm + new Vector3(5f, 0f, 6f);
         var spot = guard + new Vector3(0f, 0f, 3f);
-        stage.HeroPicksUpAt(spot, guard);
+        stage.HeroPicksUpBeside(spot, guard);
         var pickUp = stage.RescueToHospital(spot);
         var wounded = HeistScene.ShotOfficer(stage, heist, guard, atm, PersonRole.Guard, pickUp);
         stage.Persons.level15LyingPerson1 = wounded;

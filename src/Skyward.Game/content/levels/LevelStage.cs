@@ -74,7 +74,7 @@ public sealed class LevelStage
     public Transform HeroPicksUpAt(Vector3 position, Vector3 person) => model.pickingPosition = Point("PickingPosition", position, person);
 
     /// <summary>
-    /// Where the hero stands to lift someone lying low at <paramref name="person"/>: turned a little left of them, so they
+    /// Where the hero stands to lift someone lying or kneeling low at <paramref name="person"/>: turned a little left of them, so they
     /// lie ahead on his right, where the view over his right shoulder shows them; straight ahead his body hides them.
     /// </summary>
     public Transform HeroPicksUpBeside(Vector3 position, Vector3 person) =>
