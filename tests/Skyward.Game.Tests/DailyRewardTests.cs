@@ -63,6 +63,28 @@ public class DailyRewardTests
         Assert.True(next.Active("dailyAwardPanel"));
     }
 
+    // The game scene loads again on the way back from the level selection: the time before that load is counted once, so
+    // the total saved at the quit is the time that passed, and so is a count started afresh by a reward at the load.
+    [Theory]
+    [InlineData("20:00:00", "23:30:0")]
+    [InlineData("23:00:00", "00:30:0")] // due at the load: only the half hour after it counts towards the next
+    public void TheTimeBeforeAGameSceneLoadCountsOnce(string difference, string savedAtQuit)
+    {
+        var store = Launch.Returning(("differnce", difference), ("sysString", DateText(Today)), ("LevelsUnlocked", 10));
+        using (var game = Launch.Start(GameScenes.GamePlay, store))
+        {
+            Assert.False(game.Log.Contains("Claim Reward"));
+            game.Clock.Advance(TimeSpan.FromHours(3));
+            game.ToLevelSelection();
+            game.Click("backButton");
+            Assert.True(game.AdvanceUntil(() => game.Log.Count("Difference of Days") == 2, 15), "the game scene did not load again");
+            game.Advance(1);
+            game.Clock.Advance(TimeSpan.FromMinutes(30));
+        }
+
+        Assert.StartsWith(savedAtQuit, store.Load().strings["differnce"], StringComparison.Ordinal);
+    }
+
     // Play pressed before the panel is up: the level list scrolls under the player's drag, and the award comes up once
     // they are back on the main menu (the game scene loaded again on the way).
     [Fact]

@@ -18,6 +18,7 @@ public static class GameConstants
     public static int currentRobot;
     public static int reasonOfFailure;
     public static bool isShowingWarning;
+    /// <summary>The moment the daily reward's count (<see cref="difference"/>) runs up to: the run's start, then each time it is brought up to date.</summary>
     public static long gameStartTime;
     public static TimeSpan difference;
     public static bool adjustTimer;
