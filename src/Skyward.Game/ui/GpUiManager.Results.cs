@@ -65,6 +65,8 @@ public partial class GpUiManager
     {
         // The fighter would keep walking on a stick held down.
         thirdPersonJoystick.GetComponent<Joystick>()!.enabled = false;
+        // The world stops as the pause comes up: a player pauses to stop the fight at once, not half a second on.
+        Time.timeScale = PausedTimeScale;
         StartCoroutine(PauseAd());
         Sound.PlayWarningBeepSound(false);
         GameConstants.isShowingWarning = false;
@@ -92,17 +94,20 @@ public partial class GpUiManager
     public IEnumerator CallAd() =>
         AdWhileOpen(levelCompleteDialogue.activeSelf ? levelCompleteDialogue : levelFailDialogue, DialogueAds.ShowRewardedVideo);
 
-    public IEnumerator PauseAd() => AdWhileOpen(pauseDialogue, () =>
+    // Half a second of real time: the world already stands still.
+    public IEnumerator PauseAd()
     {
-        DialogueAds.ShowInterstitial();
-        Time.timeScale = PausedTimeScale;
-    });
+        yield return new WaitForSecondsRealtime(AdDelay);
+        if (pauseDialogue.activeSelf) DialogueAds.ShowInterstitial();
+    }
 
     // A dialogue's own ad falls due half a second after it opens. Any way out of the dialogue within that time
     // has closed it: the ad is called off then, so it never comes up over the way out (nor stops the world).
+    private const float AdDelay = 0.5f;
+
     private static IEnumerator AdWhileOpen(GameObject dialogue, Action ad)
     {
-        yield return new WaitForSeconds(0.5f);
+        yield return new WaitForSeconds(AdDelay);
         if (dialogue.activeSelf) ad();
     }
 

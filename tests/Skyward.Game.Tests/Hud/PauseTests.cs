@@ -3,7 +3,7 @@ namespace Skyward.Game.Tests.Hud;
 public class PauseTests
 {
     [Fact]
-    public void PausingAllButStopsTheWorldAfterTheAdAndResumeGoesOnWithTheControls()
+    public void PausingAllButStopsTheWorldAtOnceTheAdFollowsAndResumeGoesOnWithTheControls()
     {
         using var stage = HudStage.Open(1, [1]);
         stage.Play();
@@ -11,8 +11,10 @@ public class PauseTests
         stage.game.Click("ShowPauseDialogueButton");
         var timer = stage.hud.timerFiller.fillAmount;
         Assert.True(stage.hud.isGamePaused);
-        Assert.Equal(1f, Time.timeScale);
-        stage.game.Advance(0.5);
+        Assert.Equal(GpUiManager.PausedTimeScale, Time.timeScale);
+        stage.game.Advance(0.3);
+        Assert.False(stage.game.CloseAd()); // its ad falls due half a second of real time on
+        stage.game.Advance(0.3);
 
         Assert.Equal(GpUiManager.PausedTimeScale, Time.timeScale);
         Assert.True(stage.game.CloseAd()); // the pause's interstitial
