@@ -91,23 +91,19 @@ public partial class GpUiManager
         Sound.PlayStampSound();
     }
 
-    public IEnumerator CallAd() =>
-        AdWhileOpen(levelCompleteDialogue.activeSelf ? levelCompleteDialogue : levelFailDialogue, DialogueAds.ShowRewardedVideo);
+    public IEnumerator CallAd() => AdWhileOpen(levelCompleteDialogue.activeSelf ? levelCompleteDialogue : levelFailDialogue,
+        new WaitForSeconds(AdDelay), DialogueAds.ShowRewardedVideo);
 
     // Half a second of real time: the world already stands still.
-    public IEnumerator PauseAd()
-    {
-        yield return new WaitForSecondsRealtime(AdDelay);
-        if (pauseDialogue.activeSelf) DialogueAds.ShowInterstitial();
-    }
+    public IEnumerator PauseAd() => AdWhileOpen(pauseDialogue, new WaitForSecondsRealtime(AdDelay), DialogueAds.ShowInterstitial);
 
     // A dialogue's own ad falls due half a second after it opens. Any way out of the dialogue within that time
-    // has closed it: the ad is called off then, so it never comes up over the way out (nor stops the world).
+    // has closed it: the ad is called off then, so it never comes up over the way out.
     private const float AdDelay = 0.5f;
 
-    private static IEnumerator AdWhileOpen(GameObject dialogue, Action ad)
+    private static IEnumerator AdWhileOpen(GameObject dialogue, object wait, Action ad)
     {
-        yield return new WaitForSeconds(AdDelay);
+        yield return wait;
         if (dialogue.activeSelf) ad();
     }
 
